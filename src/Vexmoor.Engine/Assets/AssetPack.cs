@@ -1,0 +1,59 @@
+using System.Text;
+
+namespace Vexmoor.Engine.Assets;
+
+/// <summary>A place that answers logical asset paths with bytes.</summary>
+public interface IAssetSource
+{
+    /// <summary>The asset's bytes, or null when this source doesn't have it.</summary>
+    byte[]? Read(string path);
+
+    bool Contains(string path);
+}
+
+/// <summary>The assets that ship with the game: every pack file of one folder.</summary>
+public sealed class AssetPack(string folder) : IAssetSource
+{
+    static AssetPack? s_Shipped;
+
+    readonly PackFile[] m_Files = Directory.Exists(folder)
+        ? [.. Directory.GetFiles(folder, "*" + PackFile.Extension).Order().Select(file => new PackFile(file))]
+        : [];
+
+    /// <summary>The packs that the build put beside the program.</summary>
+    public static AssetPack Shipped => s_Shipped ??= new AssetPack(Path.Combine(AppContext.BaseDirectory, "Resources"));
+
+    public bool Contains(string path) => m_Files.Any(file => file.Contains(path));
+
+    public byte[]? Read(string path) => m_Files.FirstOrDefault(file => file.Contains(path))?.Read(path);
+}
+
+/// <summary>Assets as plain files in a folder; a file may add a usual extension to its logical path.</summary>
+public sealed class LooseAssets(string folder) : IAssetSource
+{
+    static readonly string[] s_Extensions = ["", ".json", ".bytes", ".txt"];
+
+    public bool Contains(string path) => Find(path) != null;
+
+    public byte[]? Read(string path) => Find(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    string? Find(string path) => s_Extensions.Select(extension => Path.Combine(folder, path + extension)).FirstOrDefault(File.Exists);
+}
+
+/// <summary>Several sources asked in turn, so that earlier ones override later ones.</summary>
+public sealed class LayeredAssets(params IEnumerable<IAssetSource> sources) : IAssetSource
+{
+    readonly List<IAssetSource> m_Sources = [.. sources];
+
+    public void Override(IAssetSource source) => m_Sources.Insert(0, source);
+
+    public bool Contains(string path) => m_Sources.Any(source => source.Contains(path));
+
+    public byte[]? Read(string path) => m_Sources.Select(source => source.Read(path)).FirstOrDefault(bytes => bytes != null);
+}
+
+public static class AssetSourceExtensions
+{
+    public static string? ReadText(this IAssetSource source, string path) =>
+        source.Read(path) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+}

@@ -1,0 +1,103 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Vexmoor.Engine.Assets;
+
+/// <summary>One file of packaged assets: a count, an index sorted by the hash of each path, then the assets' bytes.</summary>
+public sealed class PackFile : IDisposable
+{
+    public const string Extension = ".pack";
+
+    const double WorthCompressing = 0.7;
+
+    readonly SafeFileHandle m_File;
+    readonly Entry[] m_Index;
+
+    public PackFile(string file)
+    {
+        m_File = File.OpenHandle(file, share: FileShare.Read | FileShare.Delete);
+        int count = BitConverter.ToInt32(ReadAt(0, sizeof(int)));
+        m_Index = MemoryMarshal.Cast<byte, Entry>(ReadAt(sizeof(int), (long)count * Entry.Size)).ToArray();
+    }
+
+    public bool Contains(string path) => IndexOf(path) >= 0;
+
+    public byte[]? Read(string path)
+    {
+        int at = IndexOf(path);
+        if (at < 0)
+            return null;
+
+        var entry = m_Index[at];
+        byte[] stored = ReadAt(entry.Offset, entry.StoredLength);
+        if (entry.StoredLength == entry.Length)
+            return stored;
+
+        byte[] bytes = new byte[entry.Length];
+        using var inflater = new DeflateStream(new MemoryStream(stored), CompressionMode.Decompress);
+        inflater.ReadExactly(bytes);
+        return bytes;
+    }
+
+    public void Dispose() => m_File.Dispose();
+
+    public static void Write(Stream output, IEnumerable<(string Path, byte[] Bytes)> assets)
+    {
+        var items = assets.ToArray().AsParallel()
+            .Select(asset => (asset.Path, Hash: Hash(asset.Path), asset.Bytes.Length, Stored: Squeeze(asset.Bytes)))
+            .OrderBy(item => item.Hash)
+            .ToArray();
+
+        var index = new Entry[items.Length];
+        int offset = sizeof(int) + items.Length * Entry.Size;
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (i > 0 && items[i].Hash == items[i - 1].Hash)
+                throw new InvalidDataException($"The asset '{items[i].Path}' is packed twice.");
+            index[i] = new Entry(items[i].Hash, offset, items[i].Stored.Length, items[i].Length);
+            offset += items[i].Stored.Length;
+        }
+
+        output.Write(BitConverter.GetBytes(items.Length));
+        output.Write(MemoryMarshal.AsBytes(index.AsSpan()));
+        foreach (var item in items)
+            output.Write(item.Stored);
+    }
+
+    static byte[] Squeeze(byte[] bytes)
+    {
+        var packed = new MemoryStream();
+        using (var deflater = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+            deflater.Write(bytes);
+        return packed.Length < bytes.Length * WorthCompressing ? packed.ToArray() : bytes;
+    }
+
+    // FNV-1a: unlike string.GetHashCode, the same in every process.
+    static ulong Hash(string path)
+    {
+        ulong hash = 14695981039346656037;
+        foreach (char c in path)
+            hash = (hash ^ c) * 1099511628211;
+        return hash;
+    }
+
+    int IndexOf(string path) => m_Index.AsSpan().BinarySearch(new Entry(Hash(path), 0, 0, 0));
+
+    byte[] ReadAt(long offset, long length)
+    {
+        if (offset < 0 || length < 0 || offset + length > RandomAccess.GetLength(m_File))
+            throw new InvalidDataException("The asset pack is damaged.");
+        byte[] bytes = new byte[length];
+        RandomAccess.Read(m_File, bytes, offset);
+        return bytes;
+    }
+
+    [StructLayout(LayoutKind.Sequential, Pack = 4)]
+    readonly record struct Entry(ulong Hash, int Offset, int StoredLength, int Length) : IComparable<Entry>
+    {
+        public const int Size = 20;
+
+        public int CompareTo(Entry other) => Hash.CompareTo(other.Hash);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Vexmoor.Engine.Hosting;
+
+/// <summary>The real disk.</summary>
+/// <param name="flushToDisk">False spares throwaway folders the wait for the drive.</param>
+public sealed class DiskFileStore(bool flushToDisk = true) : IFileStore
+{
+    public bool Exists(string path) => File.Exists(path);
+
+    public long Length(string path) => new FileInfo(path).Length;
+
+    public byte[] Read(string path) => File.ReadAllBytes(path);
+
+    public void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var file = Open(path, FileMode.Create);
+        file.Write(bytes);
+        file.Flush(flushToDisk);
+    }
+
+    public void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var file = Open(path, FileMode.Append);
+        file.Write(bytes);
+    }
+
+    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
+    public void Delete(string path) => File.Delete(path);
+
+    public void CreateFolder(string path) => Directory.CreateDirectory(path);
+
+    public string[] List(string folder) => Directory.Exists(folder) ? [.. Directory.GetFiles(folder).Order(StringComparer.Ordinal)] : [];
+
+    FileStream Open(string path, FileMode mode)
+    {
+        CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
+}
