@@ -1,0 +1,14 @@
+using Vexmoor.Content.Art;
+using Vexmoor.Content.Files;
+
+namespace Vexmoor.Content;
+
+/// <summary>Everything that the content build makes.</summary>
+public static class ContentSteps
+{
+    public static IReadOnlyList<ContentStep> All(SourceTree tree) =>
+    [
+        .. AtlasStep.ForEveryAtlas(tree),
+        new CopyStep(tree, "files"),
+    ];
+}
