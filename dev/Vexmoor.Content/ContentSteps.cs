@@ -10,5 +10,6 @@ public static class ContentSteps
     [
         .. AtlasStep.ForEveryAtlas(tree),
         new CopyStep(tree, "files"),
+        new CopyStep(tree, "fonts", "Assets/GameMain/Fonts/"),
     ];
 }
