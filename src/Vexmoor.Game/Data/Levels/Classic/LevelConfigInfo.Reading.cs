@@ -1,0 +1,119 @@
+using System.Text.Json.Nodes;
+
+namespace Vexmoor.Data.Levels.Classic;
+
+partial class LevelConfigInfo
+{
+    static readonly string[] s_HeaderKeys = ["valid", "theme", "type", "time", "score"];
+
+    /// <summary>The keys that only the header reader uses, kept so that saving a level doesn't lose them.</summary>
+    public JsonObject Header { get; private set; } = new() { ["valid"] = true };
+
+    /// <exception cref="InvalidDataException">The text is not a playable classic level.</exception>
+    public static LevelConfigInfo Parse(string text)
+    {
+        var level = new LevelConfigInfo();
+        level.InitializeFromLegacyFormat(text);
+        return level;
+    }
+
+    /// <summary>Fills the configuration from the text of a classic level file.</summary>
+    /// <exception cref="InvalidDataException">The text is not a playable classic level.</exception>
+    public void InitializeFromLegacyFormat(string text)
+    {
+        var json = LevelJson.ParseObject(text);
+        levelMode = (LevelMode)json.Required("mode").Int();
+        queueCount = ReadMoves(json.Required("limit"));
+        colorCount = json.Required("colorLimit").Int();
+        starLimit = json.Required("stars").JoinedInts('/');
+        queneColors = [.. json.Required("bullets").JoinedInts(',').Select(color => (BubbleColor)color)];
+        energyValue = json["energyValue"]?.Int() ?? StandardEnergyValue;
+        grids = ReadGrids(json.Required("grid").Array(), json["cells"]?.Array());
+
+        gridLoop = json["gridLoop"]?.Int() ?? 0;
+        spriteDistribution = json["spriteDistribution"] is { } sprites ? ReadDistribution(sprites) : null;
+        levelModeProperty = json["levelModeProperty"] is { } goal ? ReadModeProperty(goal.Object()) : null;
+        Header = new JsonObject(json.Where(pair => s_HeaderKeys.Contains(pair.Key))
+            .Select(pair => KeyValuePair.Create(pair.Key, pair.Value?.DeepClone())));
+        CheckGoal();
+    }
+
+    void CheckGoal()
+    {
+        string? fault = levelMode switch
+        {
+            _ when !Enum.IsDefined(levelMode) => $"There is no goal {levelMode}.",
+            LevelMode.SaveBird when levelModeProperty is not { countOfTarget: > 0 } =>
+                "A bird level needs \"levelModeProperty\" with a \"countOfTarget\" above 0.",
+            LevelMode.Boss when levelModeProperty is not { bossLife: > 0 } =>
+                "A boss level needs \"levelModeProperty\" with a \"bossLife\" above 0.",
+            _ => null,
+        };
+        if (fault != null)
+            throw new InvalidDataException(fault);
+    }
+
+    static int ReadMoves(JsonNode limit) => limit.Text().Split('/') is [_, var moves, ..]
+        ? LevelJson.IntPiece(limit, moves)
+        : throw new InvalidDataException("\"limit\" must be two numbers joined by '/'.");
+
+    /// <summary>The cells in reading order; an entry of "cells" takes the place of the code at its position.</summary>
+    static List<Grid> ReadGrids(JsonArray rows, JsonArray? layeredCells)
+    {
+        var layered = new Dictionary<Vector2, List<Grid.GBubble>>();
+        foreach (var cell in (layeredCells ?? []).Select(LevelJson.Object))
+            layered[cell.Required("position").Point()] = ReadLayers(cell.Required("bubbles"));
+
+        var result = new List<Grid>();
+        foreach (var (row, codes) in rows.Index())
+        {
+            foreach (var (column, code) in codes.Array().Select(LevelJson.Int).Index())
+            {
+                var position = new Vector2(column, row);
+                if (layered.Remove(position, out var layers) || code != 0)
+                    result.Add(new Grid { position = position, bubbles = layers ?? [GetBubbleById(code)] });
+            }
+        }
+        return layered.Count == 0 ? result : throw new InvalidDataException($"The cell at {layered.Keys.First()} lies outside \"grid\".");
+    }
+
+    static List<Grid.GBubble> ReadLayers(JsonNode layers) =>
+    [
+        .. layers.Array().Select(LevelJson.Object).Select(layer => new Grid.GBubble {
+            type = (BubbleType)(layer["type"]?.Int() ?? 0),
+            color = (BubbleColor)(layer["color"]?.Int() ?? 0),
+            rocketDirection = layer["rocketDirection"]?.Int() ?? 0,
+            leftColor = (BubbleColor)(layer["leftColor"]?.Int() ?? 0),
+            rightColor = (BubbleColor)(layer["rightColor"]?.Int() ?? 0),
+            isTaiChi = layer["isTaiChi"]?.Bool() ?? false,
+        }),
+    ];
+
+    static Distribution ReadDistribution(JsonNode json) => new() { row = json.Required("row").Int(), number = json.Required("number").Int() };
+
+    static LevelModeProperty ReadModeProperty(JsonObject json) => new()
+    {
+        birdDistribution = json["birdDistribution"] is { } birds ? ReadDistribution(birds) : new Distribution(),
+        countOfTarget = json["countOfTarget"]?.Int() ?? 0,
+        bossLife = json["bossLife"]?.Int() ?? 0,
+        minFairyCount = json["minFairyCount"]?.Int() ?? 0,
+        maxFairyCount = json["maxFairyCount"]?.Int() ?? 0,
+        minRebornBubblePosesLength = json["minRebornBubblePosesLength"]?.Int() ?? 0,
+        bossRebornBubblePoses = [.. (json["bossRebornBubblePoses"]?.Array() ?? []).Select(track => track.Array().Select(LevelJson.Point).ToList())],
+        bossReliveBubbleCreateToken = ReadBirths(json["bossReliveBubbles"]?.Array() ?? []),
+    };
+
+    static BossRebornBubbleCreateToken ReadBirths(JsonArray births)
+    {
+        var token = new BossRebornBubbleCreateToken();
+        foreach (var birth in births.Select(LevelJson.Object))
+        {
+            int id = birth.Required("randomId").Int();
+            token.bossReliveBubbleCreateArangements[0].rateOfRandomIds.Add(
+                new RateOfRandomId { randomId = id, randomPercentage = birth.Required("randomPercentage").Float() });
+            if (birth["bubbles"] is { } layers)
+                token.bossReliveBubbleRandomIdAndProperties[id] = new() { randomId = id, bubbles = ReadLayers(layers) };
+        }
+        return token;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Text.Json.Nodes;
+using Vexmoor.Engine;
+
+namespace Vexmoor.Data.Levels;
+
+/// <summary>Parsed JSON documents by the path of the developer's file that they came from.</summary>
+public static class ConfigManager
+{
+    static readonly Dictionary<string, JsonNode> configJsonDatas = [];
+
+    public static void LoadConfigFileAtPath(string filePath)
+    {
+        configJsonDatas.Remove(filePath);
+        configJsonDatas[filePath] = LevelJson.Parse(File.ReadAllText(filePath));
+    }
+
+    public static JsonNode? GetConfig(string fileName)
+    {
+        if (!configJsonDatas.TryGetValue(fileName, out var document))
+            Log.Error($"Config not loaded : {fileName}");
+        return document;
+    }
+
+    public static void UnloadConfigFile(string fileName)
+    {
+        configJsonDatas.Remove(fileName, out var document);
+        (document as JsonObject)?.Clear();
+        (document as JsonArray)?.Clear();
+    }
+
+    public static void UnloadAll() => configJsonDatas.Clear();
+}
