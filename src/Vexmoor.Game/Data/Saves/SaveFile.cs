@@ -1,0 +1,83 @@
+using System.Text;
+using System.Text.Json;
+using Vexmoor.Engine.Hosting;
+
+namespace Vexmoor.Data.Saves;
+
+/// <summary>
+/// One saved record with its backup. Files change by renaming only, so whenever a save fails or the process dies,
+/// the pair still loads as the old or the new record.
+/// </summary>
+public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path) where T : class
+{
+    readonly string m_BackupPath = SavePaths.BackupOf(path);
+
+    // A file that only failed to open may hold the best record there is, so these are never overwritten, readable or not.
+    readonly HashSet<string> m_FailedToLoad = [];
+
+    /// <summary>The record of the main file, else that of the backup; null when neither is readable.</summary>
+    public T? Load() => LoadFrom(path) ?? LoadFrom(m_BackupPath);
+
+    /// <summary>Writes the record and keeps the previous one as the backup; logs and answers false when it could not.</summary>
+    public bool Save(T record)
+    {
+        string temporary = path + ".tmp";
+        try
+        {
+            files.Write(temporary, Encoding.UTF8.GetBytes(cipher.Encrypt(SaveJson.Write(record))));
+            SetAsideUnreadableFiles();
+            KeepAsBackup();
+            files.Move(temporary, path);
+            return true;
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            Log.Error($"Could not save {Path.GetFileName(path)}: {exception.Message}");
+            return false;
+        }
+    }
+
+    T? LoadFrom(string file)
+    {
+        try
+        {
+            return files.Exists(file) ? Read(file) : null;
+        }
+        catch (Exception exception) when (exception is JsonException || exception.IsFileError())
+        {
+            Log.Warning($"Could not read {Path.GetFileName(file)}: {exception.Message}");
+            m_FailedToLoad.Add(file);
+            return null;
+        }
+    }
+
+    T Read(string file) => SaveJson.Read<T>(cipher.Decrypt(Encoding.UTF8.GetString(files.Read(file)).TrimStart('\uFEFF')));
+
+    void SetAsideUnreadableFiles()
+    {
+        // The main file is about to become the backup, and may have been damaged since it was loaded.
+        LoadFrom(path);
+        foreach (string file in m_FailedToLoad.ToArray())
+        {
+            if (files.Exists(file))
+                files.Move(file, FreeNameBeside(file));
+            m_FailedToLoad.Remove(file);
+        }
+    }
+
+    string FreeNameBeside(string file) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.unreadable{number}").First(name => !files.Exists(name));
+
+    void KeepAsBackup()
+    {
+        try
+        {
+            if (files.Exists(path))
+                files.Move(path, m_BackupPath);
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            Log.Warning($"Could not back up {Path.GetFileName(path)}: {exception.Message}");
+        }
+    }
+}
