@@ -1,4 +1,5 @@
 using Vexmoor.Content.Art;
+using Vexmoor.Content.Config;
 using Vexmoor.Content.Files;
 
 namespace Vexmoor.Content;
@@ -9,6 +10,7 @@ public static class ContentSteps
     public static IReadOnlyList<ContentStep> All(SourceTree tree) =>
     [
         .. AtlasStep.ForEveryAtlas(tree),
+        new TablesStep(tree),
         new CopyStep(tree, "files"),
         new CopyStep(tree, "fonts", "Assets/GameMain/Fonts/"),
     ];

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Vexmoor.Engine;
 using Vexmoor.Engine.Hosting;
 
 namespace Vexmoor.Data.Saves;
@@ -10,7 +11,7 @@ namespace Vexmoor.Data.Saves;
 /// </summary>
 public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path) where T : class
 {
-    readonly string m_BackupPath = SavePaths.BackupOf(path);
+    readonly string m_BackupPath = SaveFile.BackupOf(path);
 
     // A file that only failed to open may hold the best record there is, so these are never overwritten, readable or not.
     readonly HashSet<string> m_FailedToLoad = [];
@@ -79,5 +80,18 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
         {
             Log.Warning($"Could not back up {Path.GetFileName(path)}: {exception.Message}");
         }
+    }
+}
+
+/// <summary>What holds for the save files of every record.</summary>
+public static class SaveFile
+{
+    public static string BackupOf(string path) => Path.ChangeExtension(path, null) + "Backup" + Path.GetExtension(path);
+
+    /// <summary>Deletes save files together with their backups, where present.</summary>
+    public static void Delete(IFileStore files, params string[] paths)
+    {
+        foreach (string file in paths.Select(BackupOf).Concat(paths).Where(files.Exists))
+            files.Delete(file);
     }
 }
