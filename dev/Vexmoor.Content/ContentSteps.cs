@@ -1,5 +1,6 @@
 using Vexmoor.Content.Art;
 using Vexmoor.Content.Config;
+using Vexmoor.Content.DataTables;
 using Vexmoor.Content.Files;
 
 namespace Vexmoor.Content;
@@ -11,6 +12,7 @@ public static class ContentSteps
     [
         .. AtlasStep.ForEveryAtlas(tree),
         new TablesStep(tree),
+        new DataTableStep(tree),
         new CopyStep(tree, "files"),
         new CopyStep(tree, "fonts", "Assets/GameMain/Fonts/"),
     ];
