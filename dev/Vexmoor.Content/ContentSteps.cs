@@ -2,6 +2,7 @@ using Vexmoor.Content.Art;
 using Vexmoor.Content.Config;
 using Vexmoor.Content.DataTables;
 using Vexmoor.Content.Files;
+using Vexmoor.Content.Sound;
 
 namespace Vexmoor.Content;
 
@@ -10,10 +11,11 @@ public static class ContentSteps
 {
     public static IReadOnlyList<ContentStep> All(SourceTree tree) =>
     [
+        .. SoundStep.ForEveryTable(tree),
         .. AtlasStep.ForEveryAtlas(tree),
         new TablesStep(tree),
         new DataTableStep(tree),
         new CopyStep(tree, "files"),
-        new CopyStep(tree, "fonts", "Assets/GameMain/Fonts/"),
+        new FontStep(tree),
     ];
 }

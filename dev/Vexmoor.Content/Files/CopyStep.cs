@@ -1,7 +1,7 @@
 namespace Vexmoor.Content.Files;
 
-/// <summary>Packs the files of a folder of content/ as they are, each under a prefix and its path within that folder.</summary>
-public sealed class CopyStep(SourceTree tree, string name, string prefix = "") : ContentStep
+/// <summary>Packs the files of a folder of content/ as they are; a file's path within that folder is its logical path.</summary>
+public sealed class CopyStep(SourceTree tree, string name) : ContentStep
 {
     public override string Name => name;
 
@@ -10,5 +10,5 @@ public sealed class CopyStep(SourceTree tree, string name, string prefix = "") :
     string Folder => $"content/{name}";
 
     public override IEnumerable<(string Path, byte[] Bytes)> Build() =>
-        tree.Files(Folder).Select(file => (prefix + tree.Relative(file, Folder), File.ReadAllBytes(file)));
+        tree.Files(Folder).Select(file => (tree.Relative(file, Folder), File.ReadAllBytes(file)));
 }
