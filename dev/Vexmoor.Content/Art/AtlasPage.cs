@@ -43,7 +43,8 @@ public sealed class AtlasPage(int number)
         {
             using var edges = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(entry.X, entry.Y));
             using var paint = new SKPaint { Shader = edges, BlendMode = SKBlendMode.Src };
-            surface.Canvas.DrawRect(SKRect.Inflate(SKRect.Create(entry.X, entry.Y, entry.Width, entry.Height), Extrusion, Extrusion), paint);
+            var box = SKRect.Create(entry.X, entry.Y, entry.Width, entry.Height);
+            surface.Canvas.DrawRect(SKRect.Inflate(box, Extrusion, Extrusion), paint);
         }
 
         using var pixels = surface.PeekPixels();

@@ -32,7 +32,7 @@ public sealed partial class Sheet
             throw Fault(m_Root, $"A sheet's root is <svg xmlns=\"{s_Svg}\">.");
         if (m_Root.Descendants(s_Svg + "text").FirstOrDefault() is { } text)
             throw Fault(text, "Art holds no <text>: it would depend on the machine's fonts.");
-        m_ById = m_Root.Descendants().Where(element => element.Attribute("id") != null).ToLookup(element => element.Attribute("id")!.Value);
+        m_ById = m_Root.Descendants().Attributes("id").ToLookup(id => id.Value, id => id.Parent!);
     }
 
     public string File { get; }

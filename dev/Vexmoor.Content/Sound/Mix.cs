@@ -61,7 +61,9 @@ public sealed class Mix(RecipeLine head, int rate)
     float[] Play(Note note)
     {
         var key = (note.Voice, note.Frequency, Math.Round(note.Length, 3));
-        return m_Played.TryGetValue(key, out float[]? samples) ? samples : m_Played[key] = note.Voice.Play(note.Frequency, note.Length, rate);
+        if (!m_Played.TryGetValue(key, out float[]? samples))
+            m_Played[key] = samples = note.Voice.Play(note.Frequency, note.Length, rate);
+        return samples;
     }
 
     void SetLevel(Vector2[] frames)

@@ -73,7 +73,9 @@ public sealed class Song(RecipeLine music, RecipeBook book)
         {
             string[] symbols = bars[bar % bars.Length];
             for (int i = 0; i < symbols.Length; i++)
-                yield return new Step(symbols[i], start + m_BeatsPerBar * i / symbols.Length, start + m_BeatsPerBar * (i + 1) / symbols.Length);
+                yield return new Step(symbols[i], Beat(i), Beat(i + 1));
+
+            double Beat(int index) => start + m_BeatsPerBar * index / symbols.Length;
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class SoundStep(SourceTree tree, string table, Func<string, string
 
     public override IEnumerable<(string Path, byte[] Bytes)> Build()
     {
-        var book = new RecipeBook([.. tree.Files(VoicesFile), .. tree.Files(RecipeFolder)]);
+        var book = new RecipeBook([.. tree.Files(VoicesFile), .. tree.Files(RecipeFolder, "*.txt")]);
         var recipes = Recipes(book).Distinct().ToList();
         return recipes.AsParallel().Select(recipe => (assetPath(recipe.Name), Render(recipe, book).Encode()));
     }

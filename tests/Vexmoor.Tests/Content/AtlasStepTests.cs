@@ -1,0 +1,91 @@
+using SkiaSharp;
+using Vexmoor.Content.Art;
+using Vexmoor.Content.Pipeline;
+using Vexmoor.Engine.Assets;
+
+namespace Vexmoor.Tests.Content;
+
+public sealed class AtlasStepTests : IDisposable
+{
+    readonly ScratchContent m_Content = new();
+
+    public void Dispose() => m_Content.Dispose();
+
+    [Theory]
+    [InlineData("<svg id='b' width='8' height='8'><use href='#ghost'/></svg>", "'ghost'")]
+    [InlineData("<svg id='b' width='8' height='8'><rect fill='url(#ghost)'/></svg>", "'ghost'")]
+    [InlineData("<svg id='a' width='8' height='8'/>", "already has a sprite 'a'")]
+    [InlineData("<svg id='b' width='8' height='8'><g></svg>", "'g'")]
+    [InlineData("<svg width='8' height='8'/>", "needs an id")]
+    [InlineData("<svg id='b' width='8'/>", "height")]
+    [InlineData("<svg id='b' width='8' height='8' data-pivot='left top'/>", "data-pivot")]
+    [InlineData("<svg id='b' width='8' height='8' data-slice='5 1 5 1'/>", "slices")]
+    [InlineData("<svg id='b' width='8' height='8'><text>Hi</text></svg>", "<text>")]
+    public void AFaultIsReportedWithItsFileAndLine(string faulty, string mention)
+    {
+        m_Content.WriteSheet("ui/sheet", $"<svg id='a' width='8' height='8'/>\n{faulty}");
+        m_Content.AssertFault(Build(), "content/art/ui/sheet.svg", 3, mention);
+    }
+
+    [Fact]
+    public void ASpriteKeepsItsSizeAtAnyDensityAndItsEdgeIsExtruded()
+    {
+        m_Content.WriteSheet("ui/sheet", """
+            <svg id='a' x='500' width='40' height='20' viewBox='0 0 2 1' data-density='0.5' data-pivot='0 1' data-slice='1 2 3 4'>
+              <rect width='1' height='1' fill='red'/><rect x='1' width='1' height='1' fill='blue'/>
+            </svg>
+            """);
+        var entry = Assert.Single(BuildIndex());
+        Assert.Equal(new AtlasEntry("a", 0, entry.X, entry.Y, 20, 10, new Vector2(40, 20), Vector2.UnitY, new Border(1, 2, 3, 4)), entry);
+
+        using var page = Page(0);
+        Assert.Equal(SKColors.Red, page.GetPixel(entry.X - 2, entry.Y - 2));
+        Assert.Equal(SKColors.Blue, page.GetPixel(entry.X + entry.Width + 1, entry.Y + entry.Height + 1));
+        Assert.Equal(0, page.GetPixel(entry.X - 3, entry.Y).Alpha);
+    }
+
+    [Fact]
+    public void TheNearestDefinitionOfAnIdWins()
+    {
+        m_Content.WriteSheet("shared", $"<defs>{Paint("red")}<rect id='tile' width='8' height='8' fill='url(#paint)'/></defs>");
+        m_Content.WriteSheet("ui/sheet", $"""
+            <defs>{Paint("lime")}</defs>
+            <svg id='tile' width='8' height='8'><use href='#tile'/></svg>
+            <svg id='own' width='8' height='8'>{Paint("blue")}<rect width='8' height='8' fill='url(#paint)'/></svg>
+            <svg id='sheet' width='8' height='8'><rect width='8' height='8' fill='url(#paint)'/></svg>
+            """);
+        var index = BuildIndex();
+        using var page = Page(0);
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Lime], index.Select(entry => page.GetPixel(entry.X + 4, entry.Y + 4)));
+
+        static string Paint(string color) =>
+            $"<linearGradient id='paint'><stop stop-color='{color}'/><stop offset='1' stop-color='{color}'/></linearGradient>";
+    }
+
+    [Fact]
+    public void SpritesSpillOntoFurtherPagesAndAnOversizedOneLiesAlone()
+    {
+        var sprites = Enumerable.Range(0, 14).Select(i => $"<svg id='s{i}' width='{300 + 50 * i}' height='{900 - 40 * i}'/>");
+        m_Content.WriteSheet("ui/sheet", string.Concat(sprites) + "<svg id='wide' width='2100' height='600'/>");
+        var index = BuildIndex();
+        Assert.Equal(15, index.Length);
+
+        foreach (var entries in index.GroupBy(entry => entry.Page))
+        {
+            using var page = Page(entries.Key);
+            var boxes = entries.Select(entry => SKRectI.Create(entry.X - 2, entry.Y - 2, entry.Width + 4, entry.Height + 4)).ToList();
+            Assert.True(entries.All(entry => entry.Name == "wide") || Math.Max(page.Width, page.Height) <= AtlasPage.MaxSize);
+            Assert.All(boxes, box => Assert.True(page.Info.Rect.Contains(box) && boxes.Count(box.IntersectsWith) == 1));
+        }
+    }
+
+    BuildResult Build() => m_Content.Build(new AtlasStep(m_Content.Tree, "ui"));
+
+    AtlasEntry[] BuildIndex()
+    {
+        Assert.Empty(Build().Errors);
+        return AtlasIndex.Read(m_Content.Read("art-ui", AtlasIndex.IndexPath("ui"))!);
+    }
+
+    SKBitmap Page(int number) => SKBitmap.Decode(m_Content.Read("art-ui", AtlasIndex.PagePath("ui", number)));
+}

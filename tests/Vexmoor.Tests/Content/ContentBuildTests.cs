@@ -1,0 +1,83 @@
+using Vexmoor.Content.Art;
+using Vexmoor.Content.Files;
+using Vexmoor.Content.Pipeline;
+using Vexmoor.Engine.Assets;
+
+namespace Vexmoor.Tests.Content;
+
+public sealed class ContentBuildTests : IDisposable
+{
+    const string Sprite = "<svg id='dot' width='8' height='8'/>";
+
+    readonly ScratchContent m_Content = new();
+
+    public ContentBuildTests()
+    {
+        m_Content.WriteSheet("a/sheet", Sprite);
+        m_Content.WriteSheet("b/sheet", Sprite);
+        m_Content.Write("content/files/Notes/hello.txt", "hello");
+    }
+
+    public void Dispose() => m_Content.Dispose();
+
+    [Theory]
+    [InlineData("src/Vexmoor.Game/Bubble.cs", "")]
+    [InlineData("content/art/a/more.svg", "art-a")]
+    [InlineData("content/art/shared.svg", "art-a art-b")]
+    [InlineData("dev/Vexmoor.Content/Art/Sheet.cs", "art-a art-b")]
+    [InlineData("content/files/Notes/hello.txt", "files")]
+    [InlineData("src/Vexmoor.Engine/Assets/PackFile.cs", "art-a art-b files")]
+    public void AChangeRebuildsOnlyWhatDependsOnIt(string changed, string rebuilt)
+    {
+        Build();
+        m_Content.Write(changed, "<svg xmlns='http://www.w3.org/2000/svg'/>");
+        Assert.Equal(rebuilt, string.Join(' ', Build().Built));
+        Assert.Empty(Build().Built);
+    }
+
+    [Fact]
+    public void PacksFollowRenamesAndRemovals()
+    {
+        Build();
+        File.Move(m_Content.Tree.PathOf("content/files/Notes/hello.txt"), m_Content.Tree.PathOf("content/files/Notes/hi.txt"));
+        Directory.Delete(m_Content.Tree.PathOf("content/art/b"), recursive: true);
+        File.Delete(Path.Combine(m_Content.Output, "art-a.pack"));
+        Build();
+
+        Assert.Equal(["art-a.pack", "files.pack"], Directory.GetFiles(m_Content.Output, "*.pack").Select(Path.GetFileName).Order());
+        Assert.Equal("hello"u8.ToArray(), m_Content.Read("files", "Notes/hi.txt"));
+        Assert.Null(m_Content.Read("files", "Notes/hello.txt"));
+    }
+
+    [Fact]
+    public void AFaultySourceFailsEveryBuildUntilItIsMended()
+    {
+        m_Content.WriteSheet("a/sheet", "<svg");
+        Assert.Equal(["art-b", "files"], Build().Built);
+        Assert.Single(Build().Errors);
+
+        m_Content.WriteSheet("a/sheet", Sprite);
+        Assert.Equal(["art-a"], Build().Built);
+    }
+
+    [Fact]
+    public async Task BuildsAtTheSameTimeDoTheWorkOnce()
+    {
+        var results = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Task.Run(Build)));
+        Assert.Empty(results.SelectMany(result => result.Errors));
+        Assert.Equal(["art-a", "art-b", "files"], results.SelectMany(result => result.Built));
+    }
+
+    [Fact]
+    public void ACharacterThatNoFontHasFailsTheBuild()
+    {
+        Directory.CreateDirectory(m_Content.Tree.PathOf("content/fonts"));
+        foreach (string font in (string[])["main.ttf", "cjk-sc.ttf"])
+            File.WriteAllBytes(m_Content.Tree.PathOf($"content/fonts/{font}"), AssetPack.Shipped.Read($"Assets/GameMain/Fonts/{font}")!);
+        m_Content.Write("content/texts/menu.txt", "[name]\nru: Русский\njp: 日本語\nen: \U00013000");
+
+        m_Content.AssertFault(m_Content.Build(new FontStep(m_Content.Tree)), "content/texts/menu.txt", 4, "scripts/cut-fonts");
+    }
+
+    BuildResult Build() => m_Content.Build([.. AtlasStep.ForEveryAtlas(m_Content.Tree), new CopyStep(m_Content.Tree, "files")]);
+}
