@@ -1,0 +1,81 @@
+namespace Vexmoor.Engine.Audio;
+
+/// <summary>A mute switch and a volume that several voices share.</summary>
+public class AudioBus
+{
+    public bool Mute { get; set; }
+
+    public float Volume { get; set; } = 1;
+}
+
+/// <summary>One playing of a clip; <see cref="Mixer.Play"/> starts it.</summary>
+public sealed class Voice(AudioClip clip)
+{
+    // Even a sudden change of loudness takes this long, which keeps it from clicking.
+    const float ShortestFade = 0.008f;
+
+    double m_Frame;
+    float m_Fade = -1;
+    float m_Gain = -1;
+    volatile float m_FadeOutSeconds;
+    volatile bool m_IsDone;
+
+    public AudioClip Clip => clip;
+
+    public AudioBus? Bus { get; init; }
+
+    public bool Loop { get; init; }
+
+    public float FadeInSeconds { get; init; }
+
+    public float Volume { get; set; } = 1;
+
+    public float Pitch { get; set; } = 1;
+
+    /// <summary>From −1, left, to 1, right.</summary>
+    public float Pan { get; set; }
+
+    public bool IsDone => m_IsDone;
+
+    public bool IsStopping => m_FadeOutSeconds > 0;
+
+    public void Stop(float fadeOutSeconds = 0) => m_FadeOutSeconds = MathF.Max(fadeOutSeconds, ShortestFade);
+
+    /// <summary>Adds the next stretch of the sound to interleaved stereo samples.</summary>
+    internal void MixInto(Span<float> output)
+    {
+        const float FrameSeconds = 1f / Mixer.SampleRate;
+
+        var samples = clip.Samples;
+        int channels = clip.Channels;
+        float goal = Bus is { Mute: true } ? 0 : Volume * (Bus?.Volume ?? 1);
+        var sides = new Vector2(MathF.Min(1 - Pan, 1), MathF.Min(1 + Pan, 1)) / short.MaxValue;
+        if (m_Gain < 0)
+            m_Gain = goal;
+
+        for (int i = 0; i < output.Length && !m_IsDone; i += 2)
+        {
+            int frame = (int)m_Frame;
+            int here = frame * channels, next = (frame + 1 < clip.FrameCount ? frame + 1 : Loop ? 0 : frame) * channels;
+            var sample = Vector2.Lerp(new Vector2(samples[here], samples[here + channels - 1]),
+                new Vector2(samples[next], samples[next + channels - 1]), (float)(m_Frame - frame));
+            Advance(FrameSeconds);
+            m_Gain += Math.Clamp(goal - m_Gain, -FrameSeconds / ShortestFade, FrameSeconds / ShortestFade);
+            sample *= sides * (m_Gain * m_Fade);
+            output[i] += sample.X;
+            output[i + 1] += sample.Y;
+        }
+    }
+
+    internal void Advance(float seconds)
+    {
+        if (m_Fade < 0)
+            m_Fade = FadeInSeconds > 0 ? 0 : 1;
+        m_Fade = Maths.Clamp01(IsStopping ? m_Fade - seconds / m_FadeOutSeconds : m_Fade + seconds / MathF.Max(FadeInSeconds, ShortestFade));
+        m_Frame += (double)seconds * clip.SampleRate * MathF.Max(Pitch, 0);
+        if (Loop)
+            m_Frame %= clip.FrameCount;
+        if (m_Frame >= clip.FrameCount || (IsStopping && m_Fade == 0))
+            m_IsDone = true;
+    }
+}

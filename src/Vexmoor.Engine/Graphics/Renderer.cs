@@ -1,0 +1,38 @@
+namespace Vexmoor.Engine.Graphics;
+
+/// <summary>A component that draws.</summary>
+public abstract class Renderer : Component
+{
+    /// <summary>Multiplies what this renderer alone draws.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Adds its light to what is behind it instead of covering it.</summary>
+    public bool IsAdditive { get; set; }
+
+    /// <summary>The area it draws in, in its node's space; null where that isn't known.</summary>
+    protected internal virtual Rect? LocalBounds => null;
+
+    /// <summary>Draws in the node's space, to which the painter is already set.</summary>
+    protected internal abstract void Draw(Painter painter);
+}
+
+/// <summary>Shows a sprite at its logical size in world units, with the sprite's pivot on the node.</summary>
+public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
+{
+    public SpriteRenderer(string spriteName) : this(Sprite.Get(spriteName)) { }
+
+    public Sprite? Sprite { get; set; } = sprite;
+
+    /// <summary>The upright box around the sprite, in the world.</summary>
+    public Rect Bounds => Area.Transformed(Node.World);
+
+    protected internal override Rect? LocalBounds => Area;
+
+    Rect Area => Sprite is { WorldSize: var size, Pivot: var pivot } ? new Rect(-pivot * size, size - pivot * size) : default;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite != null)
+            painter.Sprite(Sprite, Area, Color.White);
+    }
+}

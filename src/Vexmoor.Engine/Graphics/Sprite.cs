@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Vexmoor.Engine.Graphics;
+
+/// <summary>A picture with a logical size in virtual pixels, whatever the density at which it is stored.</summary>
+public sealed class Sprite
+{
+    readonly Lazy<SKImage> m_Page;
+
+    internal Sprite(string name, Lazy<SKImage> page, SKRect source, Vector2 size, Vector2 pivot, Border border) =>
+        (Name, m_Page, Source, Size, Pivot, Border) = (name, page, source, size, pivot, border);
+
+    public string Name { get; }
+
+    public Vector2 Size { get; }
+
+    public Vector2 WorldSize => Size / Screen.PixelsPerUnit;
+
+    public Vector2 Pivot { get; }
+
+    public Border Border { get; }
+
+    /// <summary>The image that holds the sprite, decoded on first use.</summary>
+    public SKImage Page => m_Page.Value;
+
+    /// <summary>The sprite's texels within <see cref="Page"/>.</summary>
+    public SKRect Source { get; }
+
+    /// <summary>The sprite of a name such as "ui/panel". A missing one is a logged error and shows as a magenta square.</summary>
+    public static Sprite Get(string name)
+    {
+        if (Find(name) is { } sprite)
+            return sprite;
+        Log.Error($"There is no sprite '{name}'.");
+        return SpriteStore.Missing;
+    }
+
+    public static Sprite? Find(string name) => SpriteStore.For(Runtime.Platform.Assets).Find(name);
+
+    public static Sprite FromImage(SKImage image, Vector2 size, string name = "") =>
+        new(name, new Lazy<SKImage>(image), SKRect.Create(image.Width, image.Height), size, Anchor.Center, default);
+
+    public override string ToString() => Name;
+}

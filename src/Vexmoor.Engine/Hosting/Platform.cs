@@ -1,0 +1,50 @@
+namespace Vexmoor.Engine.Hosting;
+
+/// <summary>Everything outside the process, as a host hands it to the engine.</summary>
+public sealed record Platform
+{
+    public required TimeProvider Clock { get; init; }
+
+    public required int Seed { get; init; }
+
+    public required IFileStore Files { get; init; }
+
+    /// <summary>Where the player's files lie.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The folder that paths under "Assets/" are relative to.</summary>
+    public string WorkingFolder { get; init; } = Environment.CurrentDirectory;
+
+    public required IAssetSource Assets { get; init; }
+
+    public required IDevice Device { get; init; }
+
+    /// <summary>Null where there is nothing to hear on; sounds then run their course in silence.</summary>
+    public IAudioOutput? Audio { get; init; }
+
+    public bool IsDevelopmentBuild { get; init; }
+}
+
+/// <summary>The services of the machine that the game runs on.</summary>
+public interface IDevice
+{
+    /// <summary>The user's language as a tag such as "en-US" or "zh-TW".</summary>
+    string Locale { get; }
+
+    string Model { get; }
+
+    string Clipboard { get; set; }
+
+    void OpenAddress(string address);
+
+    /// <summary>Turns typed text, and with it any on-screen keyboard, on or off.</summary>
+    void SetTextEntry(bool isOn);
+}
+
+/// <summary>A sound device, which pulls samples from the mixer on a thread of its own.</summary>
+public interface IAudioOutput
+{
+    void Start(Mixer mixer);
+
+    void Stop();
+}

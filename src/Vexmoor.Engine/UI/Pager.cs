@@ -1,0 +1,73 @@
+namespace Vexmoor.Engine.UI;
+
+/// <summary>Scrolls through any number of equal pages with only as many cells as can be seen at once.</summary>
+public sealed class Pager(Axis axis) : Scroller(axis)
+{
+    readonly List<(int Page, Node Cell)> m_Shown = [];
+    readonly Stack<Node> m_Spare = [];
+    Func<Node>? m_CreateCell;
+    Action<Node, int>? m_FillCell;
+
+    public int Count { get; private set; }
+
+    /// <summary>How far outside the window a page is kept, for cells whose art reaches beyond their edges.</summary>
+    public float Overscan { get; init; }
+
+    public IReadOnlyList<(int Page, Node Cell)> ShownCells => m_Shown;
+
+    protected override double ContentLength => (double)Count * PageLength;
+
+    /// <summary>Sets the pages, showing <paramref name="firstPage"/>; cells made earlier are used again.</summary>
+    public void Load(int count, Func<Node> createCell, Action<Node, int> fillCell, int firstPage = 0)
+    {
+        (Count, m_CreateCell, m_FillCell) = (count, createCell, fillCell);
+        RetireOutside(0, -1);
+        GoToPage(firstPage, animated: false);
+    }
+
+    /// <summary>Fills the shown cells again.</summary>
+    public void Refill()
+    {
+        foreach (var (page, cell) in m_Shown)
+            m_FillCell?.Invoke(cell, page);
+    }
+
+    protected override void Show()
+    {
+        if (PageLength <= 0 || m_CreateCell == null)
+            return;
+
+        int first = Math.Max((int)Math.Floor((Offset - Overscan) / PageLength), 0);
+        int last = Math.Min((int)Math.Ceiling((Offset + ViewLength + Overscan) / PageLength), Count) - 1;
+        RetireOutside(first, last);
+        for (int page = first; page <= last; page++)
+        {
+            int index = page - first;
+            if (index >= m_Shown.Count || m_Shown[index].Page != page)
+                m_Shown.Insert(index, (page, Prepare(page, index)));
+            Place(m_Shown[index].Cell, (double)page * PageLength - Offset);
+        }
+    }
+
+    Node Prepare(int page, int siblingIndex)
+    {
+        var cell = m_Spare.TryPop(out var spare) ? spare : m_CreateCell!().Under(Node);
+        cell.SiblingIndex = siblingIndex;
+        cell.Active = true;
+        m_FillCell?.Invoke(cell, page);
+        return cell;
+    }
+
+    void RetireOutside(int first, int last)
+    {
+        for (int i = m_Shown.Count - 1; i >= 0; i--)
+        {
+            var (page, cell) = m_Shown[i];
+            if (page >= first && page <= last)
+                continue;
+            cell.Hidden().BringToFront();
+            m_Spare.Push(cell);
+            m_Shown.RemoveAt(i);
+        }
+    }
+}
