@@ -1,0 +1,46 @@
+namespace Vexmoor.Playtesting;
+
+/// <summary>A wall clock that runs with the game's frames and can be put forward.</summary>
+public sealed class GameClock(DateTimeOffset start) : TimeProvider
+{
+    DateTimeOffset m_Now = start;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override DateTimeOffset GetUtcNow() => m_Now;
+
+    public override long GetTimestamp() => m_Now.UtcTicks;
+
+    public void Advance(TimeSpan time) => m_Now += time;
+}
+
+/// <summary>A device that only takes note of what it is asked to do.</summary>
+public sealed class HeadlessDevice(string locale) : IDevice
+{
+    public string Locale => locale;
+
+    public string Model => "Headless";
+
+    public string Clipboard { get; set; } = "";
+
+    public List<string> OpenedAddresses { get; } = [];
+
+    public bool IsTextEntryOn { get; private set; }
+
+    public void OpenAddress(string address) => OpenedAddresses.Add(address);
+
+    public void SetTextEntry(bool isOn) => IsTextEntryOn = isOn;
+}
+
+/// <summary>The shipped assets with a few replaced or taken away.</summary>
+sealed class PatchedAssets(IReadOnlyDictionary<string, byte[]?> patches) : IAssetSource
+{
+    public bool Contains(string path) => patches.TryGetValue(path, out byte[]? bytes) ? bytes != null : AssetPack.Shipped.Contains(path);
+
+    public byte[]? Read(string path) => patches.TryGetValue(path, out byte[]? bytes) ? bytes : AssetPack.Shipped.Read(path);
+}
+
+/// <summary>The game did something that no player should see, or didn't do what was waited for.</summary>
+public sealed class PlaytestException(string message) : Exception(message);

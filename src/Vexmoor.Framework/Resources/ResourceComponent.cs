@@ -1,0 +1,71 @@
+namespace Vexmoor.Framework.Resources;
+
+/// <summary>Whether the resources come with the application or are kept up to date from a server.</summary>
+public enum ResourceMode { Package, Updatable }
+
+/// <summary>Loads assets and templates by path. Loads complete in a later update, the highest priority first.</summary>
+public sealed partial class ResourceComponent : FrameworkComponent, IUpdatable
+{
+    readonly Dictionary<string, Func<Node>> m_Templates = [];
+    readonly List<(int Priority, Action Complete)> m_Pending = [];
+
+    public ResourceMode ResourceMode { get; set; }
+
+    /// <summary>An asset "path.variant" is preferred to the asset "path".</summary>
+    public string? CurrentVariant { get; set; }
+
+    public void InitResources(Action onComplete) => m_Pending.Add((0, onComplete));
+
+    /// <summary>Makes a factory of nodes known under an asset path.</summary>
+    public void AddTemplate(string path, Func<Node> create) => m_Templates.Add(path, create);
+
+    public bool HasTemplate(string path) => m_Templates.ContainsKey(path);
+
+    public bool HasAsset(string path) => HasTemplate(path) || Runtime.Assets.Contains(path);
+
+    /// <summary>Reads an asset at once; null when there is none.</summary>
+    public byte[]? ReadAsset(string path) =>
+        (CurrentVariant == null ? null : Runtime.Assets.Read($"{path}.{CurrentVariant}")) ?? Runtime.Assets.Read(path);
+
+    /// <param name="onFailure">Gets the reason.</param>
+    public void LoadAsset(string path, int priority, Action<byte[]> onSuccess, Action<string> onFailure) =>
+        Load(path, priority, ReadAsset, onSuccess, onFailure);
+
+    public void LoadTemplate(string path, int priority, Action<Func<Node>> onSuccess, Action<string> onFailure) =>
+        Load(path, priority, m_Templates.GetValueOrDefault, onSuccess, onFailure);
+
+    public void Update()
+    {
+        if (m_Pending.Count == 0)
+            return;
+
+        var due = m_Pending.OrderByDescending(load => load.Priority).ToList();
+        m_Pending.Clear();
+        foreach (var (_, complete) in due)
+            Log.Guard(complete);
+    }
+
+    void Load<T>(string path, int priority, Func<string, T?> read, Action<T> onSuccess, Action<string> onFailure) where T : class
+    {
+        m_Pending.Add((priority, Complete));
+
+        void Complete()
+        {
+            T? asset;
+            try
+            {
+                asset = read(path);
+            }
+            catch (Exception exception) when (exception.IsFileError() || exception is InvalidDataException)
+            {
+                onFailure(exception.Message);
+                return;
+            }
+
+            if (asset != null)
+                onSuccess(asset);
+            else
+                onFailure($"There is no asset '{path}'.");
+        }
+    }
+}

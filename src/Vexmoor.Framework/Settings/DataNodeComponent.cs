@@ -1,0 +1,18 @@
+namespace Vexmoor.Framework.Settings;
+
+/// <summary>Values that last for the run, in a tree addressed by paths such as "Player.Name".</summary>
+public sealed class DataNodeComponent : FrameworkComponent
+{
+    readonly Dictionary<string, object?> m_Values = [];
+
+    public T? GetData<T>(string path) => m_Values.GetValueOrDefault(path) is T value ? value : default;
+
+    public void SetData(string path, object? value) => m_Values[path] = value;
+
+    /// <summary>Removes the value at a path and every value beneath it.</summary>
+    public void RemoveNode(string path)
+    {
+        foreach (string key in m_Values.Keys.Where(key => key == path || key.StartsWith(path + '.', StringComparison.Ordinal)).ToList())
+            m_Values.Remove(key);
+    }
+}

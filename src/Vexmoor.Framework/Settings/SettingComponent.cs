@@ -1,0 +1,98 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vexmoor.Framework.Settings;
+
+/// <summary>Small values that last between runs, in "settings.json". A value of the wrong kind counts as absent.</summary>
+public sealed class SettingComponent : FrameworkComponent
+{
+    public const string FileName = "settings.json";
+
+    JsonObject m_Values = [];
+    bool m_IsDirty;
+    bool m_HasReportedFailure;
+
+    static string FilePath => Path.Combine(Runtime.DataFolder, FileName);
+
+    public bool HasSetting(string key) => m_Values.ContainsKey(key);
+
+    public bool GetBool(string key, bool fallback = false) => Get(key, fallback);
+
+    public int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => (float)GetDouble(key, fallback);
+
+    public double GetDouble(string key, double fallback = 0) =>
+        m_Values[key] is JsonValue value && value.GetValueKind() == JsonValueKind.Number
+            ? double.Parse(value.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture)
+            : fallback;
+
+    public string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public void SetBool(string key, bool value) => Set(key, value);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0);
+
+    public void SetDouble(string key, double value) => Set(key, double.IsFinite(value) ? value : 0);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void RemoveSetting(string key) => m_IsDirty |= m_Values.Remove(key);
+
+    /// <summary>Writes what has changed. After a failure the changes stay pending, and shutdown tries once more.</summary>
+    public void Save()
+    {
+        if (!m_IsDirty)
+            return;
+
+        try
+        {
+            var text = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true }))
+                m_Values.WriteTo(writer);
+            Runtime.Files.WriteAtomically(FilePath, text.ToArray());
+            m_IsDirty = m_HasReportedFailure = false;
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            if (!m_HasReportedFailure)
+                Log.Error($"The settings can't be saved: {exception.Message}");
+            m_HasReportedFailure = true;
+        }
+    }
+
+    protected override void Awake()
+    {
+        try
+        {
+            if (Runtime.Files.Exists(FilePath))
+                m_Values = Parse(Runtime.Files.Read(FilePath));
+        }
+        catch (Exception exception) when (exception.IsFileError() || exception is JsonException or InvalidOperationException)
+        {
+            Log.Warning($"The settings can't be read, so the defaults apply: {exception.Message}");
+        }
+    }
+
+    protected override void OnDestroy() => Save();
+
+    static JsonObject Parse(byte[] bytes)
+    {
+        // Going through text drops a byte-order mark and mends broken UTF-8, which would otherwise throw at a later read.
+        string text = new StreamReader(new MemoryStream(bytes)).ReadToEnd();
+        var options = new JsonDocumentOptions { AllowDuplicateProperties = false, AllowTrailingCommas = true };
+        return JsonNode.Parse(text, documentOptions: options) as JsonObject ?? throw new JsonException("They are not a JSON object.");
+    }
+
+    T Get<T>(string key, T fallback) => m_Values[key] is JsonValue value && value.TryGetValue(out T? typed) ? typed : fallback;
+
+    void Set(string key, JsonNode value)
+    {
+        if (m_Values[key]?.ToJsonString() == value.ToJsonString())
+            return;
+        m_Values[key] = value;
+        m_IsDirty = true;
+    }
+}

@@ -1,0 +1,90 @@
+using Vexmoor.Classic.Rules;
+using Vexmoor.Core.Entry;
+using Vexmoor.Data.Activities;
+using Vexmoor.Data.Config;
+using Vexmoor.Data.Fish;
+using Vexmoor.Data.Items;
+using Vexmoor.Data.Levels;
+using Vexmoor.Data.Levels.Classic;
+using Vexmoor.Data.Levels.Spin;
+using Vexmoor.Data.Player;
+using Vexmoor.Data.Themes;
+using Vexmoor.Services.Ads;
+using Vexmoor.Services.Device;
+using Vexmoor.Services.Sdk;
+using Vexmoor.Spin.Rules;
+using Vexmoor.Tools.AutoTest;
+
+namespace Vexmoor.Core;
+
+/// <summary>Everything that lives for the whole run. A host starts the engine and then creates this.</summary>
+public static class StartScene
+{
+    const int MusicVoices = 2, SoundVoices = 24, UISoundVoices = 12;
+
+    public static GameEntry Create()
+    {
+        CreateFramework();
+        CreateUtilities();
+        CreateGameComponents();
+        return Host(new GameEntry());
+    }
+
+    /// <summary>The framework alone, with the game's groups and forms.</summary>
+    public static void CreateFramework()
+    {
+        Host(new BaseComponent());
+        Host(new SettingComponent());
+        Host(new EventComponent());
+        Host(new ConfigComponent());
+        Host(new DataNodeComponent());
+        Host(new DataTableComponent());
+        Host(new FileSystemComponent());
+        Host(new LocalizationComponent());
+        Host(new ObjectPoolComponent());
+        Host(new ResourceComponent());
+        Host(new FsmComponent());
+        Host(new ProcedureComponent());
+        Host(new SoundComponent(
+            new SoundGroup(SoundExtension.MusicGroup, MusicVoices),
+            new SoundGroup(SoundExtension.SoundGroup, SoundVoices),
+            new SoundGroup(SoundExtension.UISoundGroup, UISoundVoices)));
+        FormCatalog.Install(Host(new UIComponent()), GameEntry.Resource);
+    }
+
+    internal static void LaunchProcedures()
+    {
+        foreach (string table in (string[])["Music", "Sound", "UIForm", "UISound"])
+            GameEntry.DataTable.LoadDataTable(table, AssetUtility.GetDataTableAsset(table, fromBytes: true), null);
+        GameForm.SetMainFont(GameFonts.For(GameEntry.Localization.Language));
+    }
+
+    static void CreateUtilities()
+    {
+        Host(new UpdateManager());
+    }
+
+    static void CreateGameComponents()
+    {
+        Host(new BuiltinDataComponent());
+        Host(new GameDataComponent());
+        Host(new LanguageComponent());
+        Host(new LevelComponent());
+        Host(new MJLevelComponent());
+        Host(new BubbleLevelComponent());
+        Host(new ThemeComponent());
+        Host(new MJThemeComponent());
+        Host(new DeviceComponent());
+        Host(new SDKComponent());
+        Host(new ADComponent());
+        Host(new PlayerDataComponent());
+        Host(new ActivitiesComponent());
+        Host(new ItemComponent());
+        Host(new TestLibComponent());
+        Host(new FishComponent());
+        Host(new SpinGameModeComponent());
+        Host(new ShootModeCtrlComponent());
+    }
+
+    static T Host<T>(T component) where T : Component => new Node(typeof(T).Name).Add(component);
+}

@@ -1,0 +1,4 @@
+namespace Vexmoor.Data.Fish;
+
+/// <summary>The fish collection.</summary>
+public sealed partial class FishComponent : FrameworkComponent;

@@ -1,0 +1,4 @@
+namespace Vexmoor.Data.Themes;
+
+/// <summary>The tile themes of the classic mode.</summary>
+public sealed partial class MJThemeComponent : FrameworkComponent;

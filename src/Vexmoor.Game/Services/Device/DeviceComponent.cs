@@ -1,0 +1,4 @@
+namespace Vexmoor.Services.Device;
+
+/// <summary>Reminders, vibration and network reachability.</summary>
+public sealed partial class DeviceComponent : FrameworkComponent;

@@ -1,0 +1,4 @@
+namespace Vexmoor.Services.Sdk;
+
+/// <summary>Holds the SDK scene object.</summary>
+public sealed partial class SDKComponent : FrameworkComponent;
