@@ -26,6 +26,7 @@ public static class StartScene
     {
         CreateFramework();
         CreateUtilities();
+        RegisterTemplates();
         CreateGameComponents();
         return Host(new GameEntry());
     }
@@ -62,6 +63,12 @@ public static class StartScene
     static void CreateUtilities()
     {
         Host(new UpdateManager());
+        Host(new DynamicResourceManager());
+    }
+
+    // Each area hands in its own tables: DynamicResourceManager.Register, EffectLoadMgr.Register or a hosted ResourceCarrier.
+    static void RegisterTemplates()
+    {
     }
 
     static void CreateGameComponents()
