@@ -1,6 +1,6 @@
 namespace Vexmoor.Content.Sound;
 
-/// <summary>White noise through two state-variable band-pass filters whose centre may move, about as loud as a sine at any centre.</summary>
+/// <summary>White noise through two band-pass filters whose centre may move, about as loud as a sine at any centre.</summary>
 sealed class NoiseBand(int seed, double resonance, int rate)
 {
     readonly Random m_Random = new(seed);
