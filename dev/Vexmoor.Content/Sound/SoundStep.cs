@@ -1,3 +1,5 @@
+using Vexmoor.Core.Assets;
+
 namespace Vexmoor.Content.Sound;
 
 /// <summary>Synthesises the asset of every row of one sound data table, from the recipe that has the asset's name.</summary>
@@ -8,7 +10,8 @@ public sealed class SoundStep(SourceTree tree, string table, Func<string, string
 
     public override string Name => $"audio-{table.ToLowerInvariant()}";
 
-    public override IEnumerable<string> Inputs => [TableFile, VoicesFile, RecipeFolder, "dev/Vexmoor.Content/Sound"];
+    public override IEnumerable<string> Inputs =>
+        [TableFile, VoicesFile, RecipeFolder, "dev/Vexmoor.Content/Sound", "src/Vexmoor.Game/Core/Assets/AssetUtility.cs"];
 
     bool IsMusic => table == "Music";
 
@@ -18,9 +21,9 @@ public sealed class SoundStep(SourceTree tree, string table, Func<string, string
 
     public static IEnumerable<SoundStep> ForEveryTable(SourceTree tree) =>
     [
-        new(tree, "Music", name => $"Assets/GameMain/Music/{name}.mp3"),
-        new(tree, "Sound", name => $"Assets/GameMain/Sounds/{name}.wav"),
-        new(tree, "UISound", name => $"Assets/GameMain/UI/UISounds/{name}.wav"),
+        new(tree, "Music", AssetUtility.GetMusicAsset),
+        new(tree, "Sound", AssetUtility.GetSoundAsset),
+        new(tree, "UISound", AssetUtility.GetUISoundAsset),
     ];
 
     public override IEnumerable<(string Path, byte[] Bytes)> Build()

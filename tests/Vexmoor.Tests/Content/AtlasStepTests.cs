@@ -1,7 +1,6 @@
 using SkiaSharp;
 using Vexmoor.Content.Art;
 using Vexmoor.Content.Pipeline;
-using Vexmoor.Engine.Assets;
 
 namespace Vexmoor.Tests.Content;
 

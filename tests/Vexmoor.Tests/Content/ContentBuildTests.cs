@@ -1,7 +1,6 @@
 using Vexmoor.Content.Art;
 using Vexmoor.Content.Files;
 using Vexmoor.Content.Pipeline;
-using Vexmoor.Engine.Assets;
 
 namespace Vexmoor.Tests.Content;
 

@@ -1,5 +1,4 @@
 using Vexmoor.Content.Pipeline;
-using Vexmoor.Engine.Assets;
 
 namespace Vexmoor.Tests.Content;
 

@@ -1,7 +1,4 @@
-using System.Runtime.InteropServices;
 using Vexmoor.Content.Sound;
-using Vexmoor.Core;
-using Vexmoor.Engine.Assets;
 
 namespace Vexmoor.Tests.Content;
 
@@ -51,10 +48,9 @@ public sealed class ShippedAudioTests
 
     static Wave Load(string path)
     {
-        const int ChannelsAt = 22, RateAt = 24, SamplesAt = 44;
         byte[]? file = AssetPack.Shipped.Read(path);
         Assert.NotNull(file);
-        short[] samples = MemoryMarshal.Cast<byte, short>(file.AsSpan(SamplesAt)).ToArray();
-        return new Wave(BitConverter.ToInt32(file, RateAt), file[ChannelsAt], Array.ConvertAll(samples, sample => sample / 32768f));
+        var clip = new AudioClip(path, file);
+        return new Wave(clip.SampleRate, clip.Channels, Array.ConvertAll(clip.Samples.ToArray(), sample => sample / 32768f));
     }
 }
