@@ -55,12 +55,21 @@ public sealed partial class GameEntry : FrameworkComponent
     public static ShootModeCtrlComponent ClassicShootModeCtrl => ComponentRegistry.Get<ShootModeCtrlComponent>();
 
     /// <summary>The application has come back to the foreground.</summary>
-    public void OnProcessStart() => Log.Info("GameDebug - OnProcessStart");
+    public void OnProcessStart()
+    {
+        Log.Info("GameDebug - OnProcessStart");
+        AD.OnFocusGained();
+        AD.ShowOpenAdOnAppFocus();
+    }
 
     /// <summary>The application has gone to the background.</summary>
     public void OnProcessStop() => Log.Info("GameDebug - OnProcessStop");
 
-    public void OnRunTestLoop(string scenario) => Log.Warning("RunTestLoop " + scenario);
+    public void OnRunTestLoop(string scenario)
+    {
+        Log.Warning("RunTestLoop " + scenario);
+        TestLib.RunTestLoop(scenario);
+    }
 
     protected override void Awake() => Runtime.Quitting += () => Log.Info("GameDebug - ApplicationQuit");
 

@@ -35,6 +35,7 @@ static class FormCatalog
 
     static void AddServiceForms(ResourceComponent forms)
     {
+        forms.Add<Services.Ads.Form_032_loading_ad>(UIFormId.Form_032_loading_ad, Services.Ads.Form_032_loading_ad.Build);
     }
 
     static void AddToolForms(ResourceComponent forms)

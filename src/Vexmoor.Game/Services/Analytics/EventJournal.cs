@@ -1,0 +1,31 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Vexmoor.Services.Analytics;
+
+/// <summary>A file of events, one JSON object a line, that forgets its older half when it outgrows its bound.</summary>
+public sealed class EventJournal(IFileStore files, string path, int maxBytes = 512 * 1024)
+{
+    public void Append(string name, JsonObject parameters)
+    {
+        var entry = new JsonObject { ["name"] = name, ["parameters"] = parameters.DeepClone() };
+        byte[] line = Encoding.UTF8.GetBytes(entry.ToJsonString() + "\n");
+        try
+        {
+            if (files.Exists(path) && files.Length(path) + line.Length > maxBytes)
+                ForgetOlderHalf();
+            files.Append(path, line);
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            Log.Warning($"Event '{name}' was not recorded: {exception.Message}");
+        }
+    }
+
+    void ForgetOlderHalf()
+    {
+        ReadOnlySpan<byte> bytes = files.Read(path);
+        var newer = bytes[Math.Max(0, bytes.Length - maxBytes / 2)..];
+        files.WriteAtomically(path, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+    }
+}
