@@ -1,4 +1,112 @@
+using cfg;
+using cfg.goal;
+using Vexmoor.Data.Saves;
+
 namespace Vexmoor.Data.Activities;
 
-/// <summary>The daily activities.</summary>
-public sealed partial class ActivitiesComponent : FrameworkComponent;
+/// <summary>The current mode's daily meta-game: the check-in streak, the goals, the free spin and the reward cards.</summary>
+public sealed partial class ActivitiesComponent : FrameworkComponent
+{
+    const float DayCheckSeconds = 1;
+
+    readonly SaveSlot<StorageData> m_Slot = new(Runtime.Files, SaveCipher.FromSetting(Runtime.Assets));
+
+    // Until a mode is entered this stands in: it has no goals to count and is saved nowhere.
+    StorageData m_Data = StorageData.NewData(Now);
+    GameMode m_Mode;
+    Routine? m_Watcher;
+
+    public string DataPath => SavePaths.Current.Activities(m_Mode);
+
+    public string DataBackupPath => SaveFile.BackupOf(DataPath);
+
+    /// <summary>The last free spin of the lucky wheel, in local time.</summary>
+    public DateTime LastFreeSpanTime
+    {
+        get => m_Data.LastFreeSpanTime;
+        set
+        {
+            m_Data.LastFreeSpanTime = value;
+            Save();
+        }
+    }
+
+    static DateTime Now => Runtime.Clock.LocalNow();
+
+    static Tables Tables => GameEntry.GameData.Tables;
+
+    public static void DeleteData() =>
+        SaveFile.Delete(Runtime.Files, SavePaths.Current.Activities(GameMode.MainGame), SavePaths.Current.Activities(GameMode.MJGame));
+
+    /// <summary>Saves the previous mode's activities, loads this mode's and watches for a new day.</summary>
+    public void LoadGame(GameMode mode)
+    {
+        Save();
+        m_Mode = mode;
+        m_Data = m_Slot.Load(DataPath, () => StorageData.NewData(Now));
+        if (m_Slot.IsNew)
+            Save();
+        Run();
+    }
+
+    public void Save() => m_Slot.Save();
+
+    /// <summary>Every change is saved as it happens, so only a failed write is ever due.</summary>
+    public void RetryFailedSave()
+    {
+        if (m_Slot.HasFailed)
+            Save();
+    }
+
+    /// <summary>Starts watching for a new day.</summary>
+    public void Run()
+    {
+        Stop();
+        m_Watcher = Run(CoCheckDayChange());
+    }
+
+    public void Stop() => m_Watcher?.Stop();
+
+    public bool IsToday(DateTime time) => time.Date == Now.Date;
+
+    public bool IsYesterday(DateTime time) => time.Date == Now.Date.AddDays(-1);
+
+    public bool IsToday(long fileTime) => fileTime != 0 && IsToday(Runtime.Clock.FromFileTime(fileTime));
+
+    public bool IsYesterday(long fileTime) => fileTime != 0 && IsYesterday(Runtime.Clock.FromFileTime(fileTime));
+
+    protected override void Start()
+    {
+        GameEntry.Event.Subscribe<SpinWheelEventArgs>(_ => AddGoalResult(GoalType.SpinWheel));
+        GameEntry.Event.Subscribe<RewardVideoAdFinishedEventArgs>(_ => AddGoalResult(GoalType.WatchAD));
+        GameEntry.Event.Subscribe<LevelCompleteEventArgs>(level =>
+        {
+            if (level.IsFirstPass)
+                AddGoalResult(GoalType.PassLevel);
+        });
+    }
+
+    IEnumerator<Wait> CoCheckDayChange()
+    {
+        yield return Wait.NextFrame;
+        while (true)
+        {
+            // A clock set back starts no new day, or winding it to and fro would renew the cards at will.
+            if (Now.Date > m_Data.CurrentDateTime.Date)
+                OnDayChanged();
+            yield return Wait.RealSeconds(DayCheckSeconds);
+        }
+    }
+
+    void OnDayChanged()
+    {
+        m_Data.CurrentDateTime = Now;
+        Fire(new DateChangedEventArgs());
+        RecreateDailyGoals();
+        ClearOpenCardCount();
+        RefreshCheckin();
+        Save();
+    }
+
+    void Fire(GameEventArgs args) => GameEntry.Event.Fire(this, args);
+}

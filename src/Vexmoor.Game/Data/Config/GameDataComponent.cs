@@ -1,7 +1,25 @@
+using System.Text.Json.Nodes;
+using cfg;
+
 namespace Vexmoor.Data.Config;
 
-/// <summary>Builds and holds the configuration tables.</summary>
-public sealed partial class GameDataComponent : FrameworkComponent
+/// <summary>Reads the configuration tables as it wakes, and holds them for the whole run.</summary>
+public sealed class GameDataComponent : FrameworkComponent
 {
-    public cfg.Tables Tables { get; } = new(name => Runtime.Assets.Read(cfg.Tables.AssetFolder + name) is { } bytes ? new cfg.ByteBuf(bytes) : null);
+    public Tables Tables { get; private set; } = null!;
+
+    public GameConfig GameConfig => Tables.TbGameConfig.DataList[0];
+
+    public static ByteBuf? LoadByteBuf(string file)
+    {
+        if (Runtime.Assets.Read(Tables.AssetFolder + file) is { } bytes)
+            return new ByteBuf(bytes);
+        Log.Error("Failed to load " + file);
+        return null;
+    }
+
+    public static JsonNode? LoadJson(string file) =>
+        Runtime.Assets.ReadText(Tables.AssetFolder + file) is { } text ? JsonNode.Parse(text) : null;
+
+    protected override void Awake() => Tables = new Tables(LoadByteBuf);
 }

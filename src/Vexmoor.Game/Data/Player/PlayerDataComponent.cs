@@ -1,4 +1,140 @@
+using System.Globalization;
+using cfg;
+using Vexmoor.Data.Saves;
+
 namespace Vexmoor.Data.Player;
 
-/// <summary>The player's state and its save files.</summary>
-public sealed partial class PlayerDataComponent : FrameworkComponent;
+/// <summary>Everything that the player owns and has reached, and the only writer of the files that hold it.</summary>
+public sealed partial class PlayerDataComponent : FrameworkComponent
+{
+    const float AutoSaveSeconds = 5;
+
+    readonly SaveCipher m_Cipher = SaveCipher.FromSetting(Runtime.Assets);
+    readonly SaveSlot<CommonData> m_CommonSlot;
+    readonly SaveSlot<PerGameData> m_GameSlot;
+
+    // Until their files are loaded these stand in, and are saved nowhere.
+    CommonData m_Common = new();
+    PerGameData m_Game = PerGameData.NewGameData();
+    bool m_Dirty;
+
+    public PlayerDataComponent() => (m_CommonSlot, m_GameSlot) = (new(Runtime.Files, m_Cipher), new(Runtime.Files, m_Cipher));
+
+    public static string StoragePath => SavePaths.Current.Storage;
+
+    public static string PlayerDataPath => SavePaths.Current.PlayerData;
+
+    public static string PlayerDataBackupPath => SaveFile.BackupOf(PlayerDataPath);
+
+    /// <summary>The mode whose progress is loaded.</summary>
+    public GameMode GameMode { get; private set; }
+
+    /// <summary>The current mode's code in analytics events.</summary>
+    public string GameModeShortName => IsClassic ? "wj" : "zq";
+
+    public int CurrentLevelId => IsClassic ? GameEntry.MJLevel.CurrentLevelId : GameEntry.Level.CurrentLevelId;
+
+    /// <summary>The player accepted the privacy form in this run.</summary>
+    public bool IsAcceptShowed { get; set; }
+
+    /// <summary>The loading form has finished once in this run.</summary>
+    public bool IsLoadingFinished { get; set; }
+
+    static Tables Tables => GameEntry.GameData.Tables;
+
+    bool IsClassic => GameMode == GameMode.MJGame;
+
+    public static string GetGameDataPath(GameMode mode) => SavePaths.Current.GameData(mode);
+
+    public static string GetGameDataBackupPath(GameMode mode) => SaveFile.BackupOf(GetGameDataPath(mode));
+
+    public static void DeleteData() =>
+        SaveFile.Delete(Runtime.Files, PlayerDataPath, GetGameDataPath(GameMode.MainGame), GetGameDataPath(GameMode.MJGame));
+
+    public string Encrypt(string text) => m_Cipher.Encrypt(text);
+
+    public string Decrypt(string text) => m_Cipher.Decrypt(text);
+
+    /// <summary>Reads what both modes share, or makes and saves a new player.</summary>
+    public void LoadCommon()
+    {
+        m_Common = m_CommonSlot.Load(PlayerDataPath, () => CommonData.NewPlayer(Tables.TbItem));
+        ActivityShowTimes = ToShowTimes(m_Common.ActivityShowTimes);
+        MJActivityShowTimes = ToShowTimes(m_Common.MJActivityShowTimes);
+        if (m_CommonSlot.IsNew)
+            Save();
+    }
+
+    /// <summary>Saves the previous mode, then loads this mode's progress and daily activities.</summary>
+    public void EnterGameMode(GameMode mode)
+    {
+        Save();
+        GameMode = mode;
+
+        m_Game = m_GameSlot.Load(GetGameDataPath(mode), PerGameData.NewGameData);
+        UpdateCurrentTask();
+        UpdateNextLevelExp();
+        long.TryParse(m_Game.DailyChestOpenTime, CultureInfo.InvariantCulture, out m_DailyChestOpenTime);
+        GameEntry.Activities.LoadGame(mode);
+    }
+
+    public void ExitGameMode() { }
+
+    /// <summary>Writes the loaded records now; what fails is tried again by the auto-save.</summary>
+    public void Save()
+    {
+        m_Game.DailyChestOpenTime = m_DailyChestOpenTime.ToString(CultureInfo.InvariantCulture);
+        m_Common.ActivityShowTimes = FromShowTimes(ActivityShowTimes);
+        m_Common.MJActivityShowTimes = FromShowTimes(MJActivityShowTimes);
+        m_CommonSlot.Save();
+        m_GameSlot.Save();
+        m_Dirty |= m_CommonSlot.HasFailed || m_GameSlot.HasFailed;
+    }
+
+    protected override void Awake() => Runtime.Quitting += SaveWhatIsDue;
+
+    protected override void Start() => Run(CoAutoSave());
+
+    IEnumerator<Wait> CoAutoSave()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(AutoSaveSeconds);
+            SaveWhatIsDue();
+        }
+    }
+
+    void SaveWhatIsDue()
+    {
+        if (m_Dirty)
+        {
+            m_Dirty = false;
+            Save();
+        }
+        GameEntry.Activities.RetryFailedSave();
+    }
+
+    // The flag stays set, so the auto-save follows up and the backup holds the change too.
+    void SaveAtOnce()
+    {
+        m_Dirty = true;
+        Save();
+    }
+
+    /// <summary>The shared record, for a change that the next auto-save is to write.</summary>
+    CommonData EditCommon()
+    {
+        m_Dirty = true;
+        return m_Common;
+    }
+
+    /// <summary>The mode's record, for a change that the next auto-save is to write.</summary>
+    PerGameData EditGame()
+    {
+        m_Dirty = true;
+        return m_Game;
+    }
+
+
+    void Fire(GameEventArgs args) => GameEntry.Event.Fire(this, args);
+}

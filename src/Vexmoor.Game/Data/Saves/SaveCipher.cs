@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Vexmoor.Engine;
 
 namespace Vexmoor.Data.Saves;
 
@@ -8,7 +7,13 @@ namespace Vexmoor.Data.Saves;
 /// <param name="encryptKey">Four characters, whose UTF-16LE bytes are both key and initialisation vector.</param>
 public sealed class SaveCipher(string encryptKey)
 {
+    const string KeySetting = "Assets/GameMain/Configs/SaveKey.txt";
+
     readonly byte[] m_Key = Encoding.Unicode.GetBytes(encryptKey);
+
+    /// <summary>The cipher with the packaged key. Changing that key makes every existing save unreadable.</summary>
+    public static SaveCipher FromSetting(IAssetSource assets) =>
+        new(assets.ReadText(KeySetting)?.Trim() ?? throw new FileNotFoundException("The save key is missing.", KeySetting));
 
     /// <summary>Gives the text back unchanged when the cipher fails: a save in the clear is better than none.</summary>
     public string Encrypt(string text)

@@ -1,7 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Vexmoor.Engine;
-using Vexmoor.Engine.Hosting;
 
 namespace Vexmoor.Data.Saves;
 

@@ -1,0 +1,57 @@
+using cfg;
+using cfg.goal;
+using Vexmoor.Data.Items;
+using Vexmoor.Data.Saves;
+
+namespace Vexmoor.Data.Activities;
+
+public sealed partial class ActivitiesComponent
+{
+    const int GoalsPerDay = 3;
+
+    public int DailyGoalFinishCount => m_Data.DailyGoals.Count(goal => goal.IsFinished);
+
+    public int DailyGoalsClaimCount => m_Data.DailyGoals.Count(goal => goal.Got);
+
+    public GoalData? GetDailyGoal(int index) => m_Data.DailyGoals.ElementAtOrDefault(index);
+
+    public DailyGoalsConfig? GetDailyGoalConfig(int index) =>
+        GetDailyGoal(index) is { } goal ? Tables.TbDailyGoalsConfig.GetOrDefault(goal.Id) : null;
+
+    public bool IsDailyGoalFinished(int index) => GetDailyGoal(index) is { IsFinished: true };
+
+    public bool IsDailyGoalsChestOpen(int index) => GetDailyGoal(index) is { Got: true };
+
+    public bool CanOpenDailyGoalsChest() => m_Data.DailyGoals.Exists(goal => goal is { IsFinished: true, Got: false });
+
+    /// <summary>Pays a goal's coins once, doubled by an ad. The goals form offers it for finished goals, and shows the coins itself.</summary>
+    public void OpenDailyGoalsChest(int index, bool isByAD)
+    {
+        if (GetDailyGoal(index) is not { Got: false } goal)
+            return;
+        goal.Got = true;
+        if (GetDailyGoalConfig(index) is { } row)
+        {
+            int coins = row.RewardNum * (isByAD ? AdMultiplier : 1);
+            GameEntry.PlayerData.AddRewards(coins, null, AddItemBy.DailyGoals, showUI: false);
+        }
+        Save();
+        Fire(new DailyGoalsChangedEventArgs());
+    }
+
+    void RecreateDailyGoals()
+    {
+        var rows = Tables.TbDailyGoalsConfig.DataList.Take(GoalsPerDay);
+        m_Data.DailyGoals = [.. rows.Select(row => new GoalData { Id = row.Id, GoalType = row.GoalType, RequiredNum = row.RequiredNum })];
+        Fire(new DailyGoalsChangedEventArgs());
+    }
+
+    void AddGoalResult(GoalType type)
+    {
+        if (m_Data.DailyGoals.Find(goal => goal.GoalType == type) is not { IsFinished: false } goal)
+            return;
+        goal.FinishedNum++;
+        Fire(new DailyGoalsChangedEventArgs());
+        Save();
+    }
+}

@@ -1,0 +1,101 @@
+using cfg;
+using Vexmoor.Data.Items;
+
+namespace Vexmoor.Data.Player;
+
+public sealed partial class PlayerDataComponent
+{
+    long m_DailyChestOpenTime;
+
+    public int GoldChestProgress
+    {
+        get => m_Game.GoldChestProgress;
+        set
+        {
+            EditGame().GoldChestProgress = value;
+            Fire(new GoldChestChangedEventArgs());
+        }
+    }
+
+    public int StarChestProgress
+    {
+        get => m_Game.StarChestProgress;
+        set
+        {
+            EditGame().StarChestProgress = value;
+            Fire(new StarChestChangedEventArgs(value, value >= TargetOf(ChestConfig.StarChest)));
+        }
+    }
+
+    public int LevelChestProgress
+    {
+        get => m_Game.LevelChestProgress;
+        set
+        {
+            EditGame().LevelChestProgress = value;
+            Fire(new LevelChestChangedEventArgs(value, value >= TargetOf(ChestConfig.LevelChest)));
+        }
+    }
+
+    /// <summary>Draws and grants a prize when the chest is full; progress beyond its target is dropped.</summary>
+    public bool OpenGoldChest()
+    {
+        var chest = Tables.TbChestConfig[ChestConfig.GoldChest];
+        if (GoldChestProgress < chest.TargetNum)
+            return false;
+        GoldChestProgress = 0;
+        AddRewards(0, [Runtime.Random.Pick(IsClassic ? chest.MjItemList : chest.ItemList)], AddItemBy.GoldChest);
+        Fire(new OpenGoldChestEventArgs());
+        return true;
+    }
+
+    /// <summary>Grants the prize that the chest's form drew, when the chest is full; progress beyond its target carries over.</summary>
+    public void OpenStarChest(int itemId, int count, bool isByAd)
+    {
+        if (StarChestProgress < TargetOf(ChestConfig.StarChest))
+            return;
+        StarChestProgress -= TargetOf(ChestConfig.StarChest);
+        Grant(itemId, count, AddItemBy.StarChest);
+        Fire(new OpenStarChestEventArgs());
+        SaveAtOnce();
+    }
+
+    /// <inheritdoc cref="OpenStarChest"/>
+    public void OpenLevelChest(int itemId, int count, bool isByAd)
+    {
+        if (LevelChestProgress < TargetOf(ChestConfig.LevelChest))
+            return;
+        LevelChestProgress -= TargetOf(ChestConfig.LevelChest);
+        Grant(itemId, count, AddItemBy.LevelChest);
+        Fire(new OpenLevelChestEventArgs());
+        SaveAtOnce();
+    }
+
+    public bool IsLevelGiftGet(int levelId) => m_Game.LevelGiftGets.Contains(levelId);
+
+    public void OpenLevelGift(int levelId, int itemId, int count, bool isByAd)
+    {
+        if (IsLevelGiftGet(levelId))
+            return;
+        Grant(itemId, count, AddItemBy.LevelChest);
+        m_Game.LevelGiftGets.Add(levelId);
+        SaveAtOnce();
+        Fire(new OpenLevelGiftEventArgs(levelId));
+    }
+
+    public bool IsDailyChestOpenToday() => GameEntry.Activities.IsToday(m_DailyChestOpenTime);
+
+    /// <summary>Grants the prize whatever the day; the screens ask <see cref="IsDailyChestOpenToday"/> before they offer it.</summary>
+    public void OpenDailyChest(int itemId, int count, bool isByAd)
+    {
+        m_DailyChestOpenTime = Runtime.Clock.GetUtcNow().ToFileTime();
+        if (itemId != (int)ItemId.Coins)
+        {
+            AddRewards(CreateItemBag(0, itemId, count), AddItemBy.DailyChest);
+            return;
+        }
+        AddRewards(new ItemBag { Gold = count, ItemIdList = [], ItemCountList = [] }, AddItemBy.DailyChest);
+    }
+
+    static int TargetOf(int chestId) => Tables.TbChestConfig[chestId].TargetNum;
+}
