@@ -90,7 +90,7 @@ public sealed partial class PlayerDataComponent
     {
         var chain = Tables.TbTaskConfig.DataList;
         var next = chain.SkipWhile(row => row != task).ElementAtOrDefault(1) ?? chain[0];
-        int lastLevel = IsClassic ? MJLevelComponent.MaxLevelId : LevelComponent.MaxLevelId;
+        int lastLevel = IsClassic ? ClassicLevelFile.MaxLevelId : SpinLevelFile.MaxLevelId;
         return next.TaskType == TaskType.FinishLevels && MaxActiveLevelId >= lastLevel - FewLevelsLeft ? chain[1] : next;
     }
 
