@@ -12,6 +12,7 @@ using Vexmoor.Data.Themes;
 using Vexmoor.Services.Ads;
 using Vexmoor.Services.Device;
 using Vexmoor.Services.Sdk;
+using Vexmoor.Spin.Effects;
 using Vexmoor.Spin.Rules;
 using Vexmoor.Tools.AutoTest;
 
@@ -69,6 +70,7 @@ public static class StartScene
     // Each area hands in its own tables: DynamicResourceManager.Register, EffectLoadMgr.Register or a hosted ResourceCarrier.
     static void RegisterTemplates()
     {
+        EffectLoadMgr.Register(SpinEffects.Templates);
     }
 
     static void CreateGameComponents()

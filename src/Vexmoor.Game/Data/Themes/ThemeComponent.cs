@@ -1,3 +1,4 @@
+using Vexmoor.Spin.Balls;
 using Vexmoor.Tiles.Views;
 
 namespace Vexmoor.Data.Themes;
@@ -5,9 +6,7 @@ namespace Vexmoor.Data.Themes;
 /// <summary>The current look of the balls and the play field, and the backgrounds of the menus and of play.</summary>
 public sealed class ThemeComponent() : ThemeSelector<ThemeResource>(ThemeResource.CreateAll())
 {
-    const int RockId = 7, SkullId = 9, BombId = 76, CloudId = 81, HoneyId = 82, PaintId = 89, CrateId = 90;
-    const int RainbowIceId = 92, GreenIceId = 93, DoubleIceId = 94, ZombieId = 100, AnyColorId = 130, IceId = 131;
-    const int CoinTileId = 250, RandomTileId = 254;
+    const int AnyColorId = 130, CoinTileId = 250, RandomTileId = 254;
     const int LastRandomColor = 9;
 
     /// <summary>The colour list goes on with these after the theme's own entries 0 to 6.</summary>
@@ -34,28 +33,28 @@ public sealed class ThemeComponent() : ThemeSelector<ThemeResource>(ThemeResourc
     /// <summary>The face of a tile of the pair board or the editors; null for an id without one.</summary>
     public Sprite? GetTileSprite(int tileId) => tileId switch
     {
-        CloudId => BallColorSprite(10),
-        HoneyId => BallColorSprite(11),
-        RainbowIceId => BallColorSprite(12),
-        GreenIceId => BallColorSprite(13),
-        DoubleIceId => BallColorSprite(14),
-        ZombieId => BallColorSprite(15),
+        BallSpriteId.Cloud => BallColorSprite(10),
+        BallSpriteId.Honey => BallColorSprite(11),
+        BallSpriteId.RainbowIce => BallColorSprite(12),
+        BallSpriteId.GreenIce => BallColorSprite(13),
+        BallSpriteId.DoubleIce => BallColorSprite(14),
+        BallSpriteId.Zombie => BallColorSprite(15),
         _ => CommonSprite(tileId),
     };
 
     /// <summary>The picture of a spin ball's colour or kind; null for an id without one.</summary>
     public Sprite? GetSpinBubbleSprite(int ballId) => ballId switch
     {
-        SkullId => Sprite.Get("spin/skull"),
-        BombId => Sprite.Get("spin/bomb"),
-        CloudId => Sprite.Get("spin/cloud"),
-        HoneyId => Sprite.Get("spin/honey"),
-        CrateId => Sprite.Get("spin/crate"),
-        RainbowIceId => Sprite.Get("spin/rainbow_ice"),
-        GreenIceId => Sprite.Get("spin/green_ice"),
-        DoubleIceId => Sprite.Get("spin/double_ice"),
-        ZombieId => Sprite.Get("spin/zombie"),
-        PaintId => BallColorSprite(12),
+        BallSpriteId.Skull => Sprite.Get("spin/skull"),
+        BallSpriteId.Bomb => Sprite.Get("spin/bomb"),
+        BallSpriteId.Cloud => Sprite.Get("spin/cloud"),
+        BallSpriteId.Honey => Sprite.Get("spin/honey"),
+        BallSpriteId.WoodenCrate => Sprite.Get("spin/crate"),
+        BallSpriteId.RainbowIce => Sprite.Get("spin/rainbow_ice"),
+        BallSpriteId.GreenIce => Sprite.Get("spin/green_ice"),
+        BallSpriteId.DoubleIce => Sprite.Get("spin/double_ice"),
+        BallSpriteId.Zombie => Sprite.Get("spin/zombie"),
+        BallSpriteId.Paint => BallColorSprite(12),
         _ => CommonSprite(ballId),
     };
 
@@ -80,8 +79,8 @@ public sealed class ThemeComponent() : ThemeSelector<ThemeResource>(ThemeResourc
 
     Sprite? CommonSprite(int id) => id switch
     {
-        RockId => Sprite.Get("spin/stone"),
-        IceId => Sprite.Get("spin/ice"),
+        BallSpriteId.Stone => Sprite.Get("spin/stone"),
+        BallSpriteId.Ice => Sprite.Get("spin/ice"),
         CoinTileId => Sprite.Get(Icons.Coin),
         RandomTileId => Sprite.Get(Icons.Help),
         AnyColorId => BallColorSprite(Runtime.Random.Next(1, LastRandomColor + 1)),

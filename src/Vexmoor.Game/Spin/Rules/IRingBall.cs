@@ -1,3 +1,4 @@
+using Vexmoor.Data.Levels.Spin;
 using Vexmoor.Spin.Map;
 
 namespace Vexmoor.Spin.Rules;

@@ -1,0 +1,97 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Vexmoor.Data.Levels.Spin;
+
+namespace Vexmoor.Spin.Map;
+
+public sealed partial class GameMap
+{
+    const int HighestColorCode = 10;
+
+    /// <summary>Makes a bare centre, in place of whatever the map held.</summary>
+    public void InitEmptyMap(string mapName, Vector3 position)
+    {
+        DestroyMap();
+        mMapName = mapName;
+        Loose = new Node("Loose", Node);
+        var center = new Node("BallCenter", Node) { Position = position.AsVector2(), Z = position.Z };
+        mCenter = center.Scaled(UIAdapter.ScaleRatio).Add<BallCenter>();
+
+        float toTop = Vector2.Distance(center.Position, GameEntry.SpinModeCtrl.m_Walls.m_TopWall.Node.Position);
+        float toSide = Camera.HalfWidth - MathF.Abs(position.X);
+        mMinCenterWallDistance = MathF.Min(mMinCenterWallDistance, MathF.Min(toTop, toSide));
+    }
+
+    /// <summary>Builds a level for play and leaves its centre hidden for the opening turn.</summary>
+    public IEnumerator<Wait> LoadBubbleMap(int levelId, GameLevelData level)
+    {
+        InitEmptyMap($"{levelId}", level.pos);
+        CollectColors(level.ballList);
+        int missing = (GameEntry.Level.CurrentLevelData?.mBallColorCount ?? 0) - mRandColorList.Count;
+        mRandColorList.AddRange([.. Enumerable.Range(1, HighestColorCode).Except(mRandColorList).Take(missing)]);
+        CreateBalls(level.ballList);
+
+        mCenter.Node.Active = false;
+        yield return Wait.NextFrame;
+        Log.Info($"Map Loaded:{mMapName}");
+    }
+
+    /// <summary>Opens a level's map for the editor.</summary>
+    public void LoadMap(string mapName)
+    {
+        DestroyMap();
+        mMapName = mapName;
+        if (Runtime.Assets.ReadText($"Levels/{mapName}") is not { Length: > 0 } text)
+        {
+            Log.Error($"Map file not found:Maplevel--{mapName}");
+            return;
+        }
+
+        var level = SpinLevelFile.Read(text);
+        InitEmptyMap(mapName, level.pos);
+        CollectColors(level.ballList);
+        if (!ushort.TryParse(mapName, out _))
+            return;
+        CreateBalls(level.ballList);
+        Log.Info($"Map Loaded:{mapName}");
+    }
+
+    /// <summary>Writes the balls, with the current level's settings, into the working folder.</summary>
+    public void SaveMap()
+    {
+        var map = new JsonObject
+        {
+            ["Center"] = SpinLevelFile.WriteCenter(new Vector3(mCenter.Node.Position, mCenter.Node.WorldZ)),
+            ["BallList"] = SpinLevelFile.WriteBalls(mBallDic.Values.Select(ball => ball.ToConfigData())),
+        };
+        string path = Path.Combine(Runtime.Platform.WorkingFolder, "Assets", "Resources", "Map", $"{mMapName}.txt");
+        string text = SpinLevelFile.Write(SpinMapImporter.FromBallList(map), settings: GameEntry.Level.CurrentLevelData);
+        Runtime.Files.WriteAtomically(path, Encoding.UTF8.GetBytes(text));
+        Log.Info(path);
+    }
+
+    /// <summary>Removes the centre, its balls and whatever was still going on among them.</summary>
+    public void DestroyMap()
+    {
+        StopRoutines();
+        foreach (var child in Node.Children)
+            child.Hidden().Destroy();
+        mBallDic.Clear();
+        GameEntry.SpinModeCtrl.ResetPlay();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!Runtime.IsQuitting)
+            DestroyMap();
+    }
+
+    void CollectColors(List<BallConfigData> balls)
+    {
+        mRandColorList.Clear();
+        mRandColorList.AddRange(balls.Select(ball => ball.mColorType).Where(color => color != 0).Distinct());
+    }
+
+    void CreateBalls(List<BallConfigData> balls) =>
+        balls.ForEach(ball => CreateANewBall(ball.mBallType, ball.mColorType, new BallSlot(ball.mLayer, ball.mPhase, ball.mIndex)));
+}
