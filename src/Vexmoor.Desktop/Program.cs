@@ -1,1 +1,37 @@
-return 0;
+using Vexmoor.Desktop;
+
+if (args is not ([] or ["--test-loop", _]))
+{
+    Console.Error.WriteLine("usage: Vexmoor [--test-loop N]");
+    return 2;
+}
+
+try
+{
+    using var window = GameWindow.Open();
+    string dataFolder = PlayerFolder.Locate();
+    var files = new DiskFileStore();
+    using var log = new LogFile(Path.Combine(dataFolder, "Vexmoor.log"), files, TimeProvider.System, Console.Out);
+    Log.Info($"Drawing with {window.Canvas.Description}.");
+
+    using var loop = new GameLoop(window, new Platform
+    {
+        Clock = TimeProvider.System,
+        Seed = Random.Shared.Next(),
+        Files = files,
+        DataFolder = dataFolder,
+        Assets = AssetPack.Shipped,
+        Device = new DesktopDevice(window),
+        Audio = DesktopAudio.Open(),
+#if DEBUG
+        IsDevelopmentBuild = true,
+#endif
+    });
+    loop.Run(testLoop: args.ElementAtOrDefault(1));
+    return 0;
+}
+catch (NoDisplayException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}
