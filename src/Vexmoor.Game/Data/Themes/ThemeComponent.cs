@@ -6,7 +6,7 @@ namespace Vexmoor.Data.Themes;
 /// <summary>The current look of the balls and the play field, and the backgrounds of the menus and of play.</summary>
 public sealed class ThemeComponent() : ThemeSelector<ThemeResource>(ThemeResource.CreateAll())
 {
-    const int AnyColorId = 130, CoinTileId = 250, RandomTileId = 254;
+    const int AnyColorId = 130, RandomTileId = 254;
     const int LastRandomColor = 9;
 
     /// <summary>The colour list goes on with these after the theme's own entries 0 to 6.</summary>
@@ -64,6 +64,7 @@ public sealed class ThemeComponent() : ThemeSelector<ThemeResource>(ThemeResourc
         if (EnsureCurrentTheme().ButterflyPrefabs is not { Count: > 0 } templates)
             return null;
         var butterfly = Runtime.Random.Pick(templates)();
+        butterfly.Add(new TileButterfly { ThemeId = CurrentThemeId });
         return butterfly;
     }
 
@@ -81,7 +82,7 @@ public sealed class ThemeComponent() : ThemeSelector<ThemeResource>(ThemeResourc
     {
         BallSpriteId.Stone => Sprite.Get("spin/stone"),
         BallSpriteId.Ice => Sprite.Get("spin/ice"),
-        CoinTileId => Sprite.Get(Icons.Coin),
+        Constant.Game.CoinTileId => Sprite.Get(Icons.Coin),
         RandomTileId => Sprite.Get(Icons.Help),
         AnyColorId => BallColorSprite(Runtime.Random.Next(1, LastRandomColor + 1)),
         _ => BallColorSprite(id),

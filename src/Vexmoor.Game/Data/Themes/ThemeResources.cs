@@ -25,7 +25,7 @@ public sealed record ThemeResource(int ThemeId, string ArtName) : ThemeLook(Them
 {
     static readonly string[] s_Colors = ["blue", "yellow", "purple", "green", "red", "orange"];
 
-    public override float TileScale => 0.4f;
+    public override float TileScale => 1;
 
     public override Sprite TileBaseSprite => Sprite.Get(IsPlain ? TileArt.PairBase : $"themetiles/{ArtName}_pair");
 

@@ -2,7 +2,8 @@ namespace Vexmoor.Services.Ads;
 
 public sealed partial class Form_032_loading_ad
 {
-    public static Node Build() => new Node().With(new ColorBox(Color.Hex(0x0b0830, 0.75f))).With(new Blocker()).Containing(
-        new Node("ImageLoading").With(new Image("ads/spinner")).Scaled(1.5f),
-        new Node("Host").Sized(184, 150).With(new Image("ads/host")));
+    public static Node Build() => Kit.Overlay(
+        Kit.Picture("ads/spinner").Named("ImageLoading").Scaled(1.7f).At(0, 60),
+        Kit.Icon("ads/host", 200).Swaying(8, 1.6f).At(0, 60),
+        Kit.Label("ad.loading", TextStyles.Light).At(0, -220));
 }

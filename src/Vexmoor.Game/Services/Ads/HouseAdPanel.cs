@@ -14,10 +14,7 @@ public sealed partial class HouseAdPanel : Component
 
     protected override void Awake()
     {
-        var host = Node.Require<Button>("Host");
-        host.Clicked += () => Clicked?.Invoke();
-        host.Node.MoveLocalBy(new Vector2(0, 36), 1.3f, Ease.InOutSine).Yoyo().InRealTime();
-        Node.Require("Rays").RotateBy(-360, 24, Ease.Linear).Loop().InRealTime();
+        Node.Require<Button>("Host").Clicked += () => Clicked?.Invoke();
         Node.Require<Button>("ButtonCloseAd").Clicked += Close;
         Node.Faded(0).FadeTo(1, 0.15f).InRealTime();
     }
@@ -35,7 +32,8 @@ public sealed partial class HouseAdPanel : Component
 
         Node.Require("Countdown").Active = false;
         Node.Require("ButtonCloseAd").Active = true;
-        Node.Require<Label>("TextStatus").Text = GameEntry.Language.GetString("ad.finished");
+        Node.Require("TextWaiting").Active = false;
+        Node.Require("TextFinished").Active = true;
         Finished?.Invoke();
     }
 

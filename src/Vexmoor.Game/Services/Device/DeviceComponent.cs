@@ -35,7 +35,7 @@ public sealed class DeviceComponent : FrameworkComponent
 
     public void Vibrate()
     {
-        if (GameEntry.Setting.GetInt("DisableVibrate") == 0)
+        if (GameEntry.PlayerData.IsEnableVibrate)
             vibration.Vibrate(VibrationMilliseconds);
     }
 

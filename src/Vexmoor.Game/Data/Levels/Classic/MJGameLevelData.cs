@@ -33,6 +33,9 @@ public sealed class MJGameLayerData
     public List<MJGameTileData> Tiles = [];
 }
 
+/// <summary>What wins a layered level besides clearing it: a golden pair, or opening every box.</summary>
+public enum MJLevelType { Normal = 0, Golden = 1, Box = 2 }
+
 /// <summary>The kinds of layered tile.</summary>
 public enum MJTileType { Normal = 0, Golden = 1, Box = 2 }
 
