@@ -2,6 +2,9 @@ using Vexmoor.Content.Art;
 using Vexmoor.Content.Config;
 using Vexmoor.Content.DataTables;
 using Vexmoor.Content.Files;
+using Vexmoor.Content.Levels;
+using Vexmoor.Content.Levels.Classic;
+using Vexmoor.Content.Levels.Spin;
 using Vexmoor.Content.Sound;
 
 namespace Vexmoor.Content;
@@ -15,6 +18,9 @@ public static class ContentSteps
         .. AtlasStep.ForEveryAtlas(tree),
         new TablesStep(tree),
         new DataTableStep(tree),
+        new SpinLevelStep(tree),
+        new ClassicLevelStep(tree),
+        new EndlessListStep(),
         new CopyStep(tree, "files"),
         new FontStep(tree),
     ];

@@ -1,4 +1,5 @@
 using Vexmoor.Content.Art;
+using Vexmoor.Content.Levels;
 
 namespace Vexmoor.Content;
 
@@ -22,8 +23,12 @@ static class Program
                     File.WriteAllBytes(output, ContactSheet.Draw(sprites));
                     Console.WriteLine($"{sprites.Count} sprites drawn to {output}");
                     return 0;
+                case ["levels", "spin" or "classic", var from, var to, var output]
+                    when int.TryParse(from, out int first) && int.TryParse(to, out int last) && first > 0 && last >= first:
+                    File.WriteAllBytes(output, new LevelSheet(tree).Draw(args[1], first, last));
+                    return 0;
                 default:
-                    Console.Error.WriteLine("usage: build OUTPUT-FOLDER | art ATLAS OUT.png [NAME-FILTER]");
+                    Console.Error.WriteLine("usage: build OUTPUT-FOLDER | art ATLAS OUT.png [NAME-FILTER] | levels spin|classic FROM TO OUT.png");
                     return 2;
             }
         }
