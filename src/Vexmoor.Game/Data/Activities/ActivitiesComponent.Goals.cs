@@ -2,6 +2,7 @@ using cfg;
 using cfg.goal;
 using Vexmoor.Data.Items;
 using Vexmoor.Data.Saves;
+using Vexmoor.Services.Sdk;
 
 namespace Vexmoor.Data.Activities;
 
@@ -34,6 +35,7 @@ public sealed partial class ActivitiesComponent
         {
             int coins = row.RewardNum * (isByAD ? AdMultiplier : 1);
             GameEntry.PlayerData.AddRewards(coins, null, AddItemBy.DailyGoals, showUI: false);
+            SDKManager.instance.CreateSDKEvent("coin_get_dgoals").SetInt("count", coins).Send();
         }
         Save();
         Fire(new DailyGoalsChangedEventArgs());

@@ -1,4 +1,5 @@
 using Vexmoor.Data.Items;
+using Vexmoor.Services.Sdk;
 
 namespace Vexmoor.Data.Activities;
 
@@ -38,6 +39,7 @@ public sealed partial class ActivitiesComponent
         {
             int count = reward.ItemNum * (isByAD ? AdMultiplier : 1);
             Grant(reward.ItemId, count, AddItemBy.Reward);
+            SDKManager.instance.CreateSDKEvent("coin_get_dreward").SetInt("count", count).Send();
             Fire(new CheckinEventArgs());
         }
         Save();
@@ -56,6 +58,7 @@ public sealed partial class ActivitiesComponent
         var (itemId, count) = m_Mode == GameMode.MJGame ? (card.MjItemId, card.MjItemNum) : (card.ItemId, card.ItemNum);
         Grant(itemId, count, AddItemBy.AD);
         m_Data.OpenCardCount++;
+        GameEntry.Item.CreateItemEvent("get_card", itemId)?.SetInt("count", count).Send();
         Save();
         Fire(new OpenCardEventArgs(LeftOpenCardCount));
     }

@@ -11,6 +11,7 @@ public sealed partial class FishComponent
     /// <summary>In front of every background.</summary>
     const int TankOrder = 100;
 
+    const string TrailEffect = "FishTail";
     const float DropSeconds = 1, DropTilt = 60, LandingSeconds = 0.4f, LandingPixels = 10;
     const float TrailLingerSeconds = 0.1f, CallbackDelay = 0.5f;
 
@@ -44,7 +45,21 @@ public sealed partial class FishComponent
             Drop(fish, onComplete);
     }
 
-    protected override void Awake() => FishArea = new Node("FishArea", Node).InPixels().Sorted(SortLayer.Background, TankOrder).Hidden();
+    protected override void Awake()
+    {
+        FishArea = new Node("FishArea", Node).InPixels().Sorted(SortLayer.Background, TankOrder).Hidden();
+        EffectLoadMgr.Register([new(TrailEffect, CreateTrail)]);
+    }
+
+    static Node CreateTrail() => new Node(TrailEffect).With(new ParticleEmitter(new ParticleStyle(Fx.Bubble)
+    {
+        PerUnitMoved = 9,
+        Area = new Vector2(0.5f),
+        Speed = (0.1f, 0.6f),
+        Gravity = -1.5f,
+        Lifetime = (0.3f, 0.5f),
+        Size = (0.12f, 0.36f),
+    }));
 
     void Drop(FishHolder fish, Action? onComplete)
     {
@@ -53,7 +68,7 @@ public sealed partial class FishComponent
         GameEntry.Sound.PlaySound(Constant.Sound.FishSplash);
         var end = AnywhereIn(Rect.Around(s_DropPos, new Vector2(2)));
         var middle = (node.Position + end) / 2 - s_DropBend;
-        var trail = EffectLoadMgr.CreateEffect("FishTail")?.Under(node).At(0, 0);
+        var trail = EffectLoadMgr.CreateEffect(TrailEffect)?.Under(node).At(0, 0);
         EffectLoadMgr.ScaleEffectAccordingToScreenRatio(trail);
 
         Tween.Sequence(node)

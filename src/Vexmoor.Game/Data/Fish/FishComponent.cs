@@ -1,5 +1,6 @@
 using cfg;
 using Vexmoor.Data.Player;
+using Vexmoor.Services.Sdk;
 using Vexmoor.UI.Menu.Fish;
 
 namespace Vexmoor.Data.Fish;
@@ -70,6 +71,7 @@ public sealed partial class FishComponent : FrameworkComponent
             return false;
         Player.Gold -= price;
         Player.PurchaseFish(fishId, 1);
+        SDKManager.instance.CreateSDKEventWithoutPostFix("coin_spend_fish").SetInt("coin", price).SetInt("fishid", fishId).Send();
         return true;
     }
 

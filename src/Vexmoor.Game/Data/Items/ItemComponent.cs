@@ -1,4 +1,6 @@
 using cfg;
+using Vexmoor.Services.Analytics;
+using Vexmoor.Services.Sdk;
 
 namespace Vexmoor.Data.Items;
 
@@ -25,6 +27,9 @@ public sealed partial class ItemComponent : FrameworkComponent
         return found;
     }
 
+    /// <summary>The analytics event of something done with an item, such as "spend_wj_bomb"; null for an item without a row.</summary>
+    public SDKEvent? CreateItemEvent(string action, int itemId) =>
+        GetItemConfig(itemId) is { } item ? SDKManager.instance.CreateSDKEventWithoutPostFix($"{action}_{item.Group}_{item.Key}") : null;
 
     static TRow? Find<TRow>(Table<int, TRow> table, int id, string name) where TRow : ConfigRow
     {

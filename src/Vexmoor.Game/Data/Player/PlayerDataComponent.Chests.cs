@@ -94,6 +94,7 @@ public sealed partial class PlayerDataComponent
             AddRewards(CreateItemBag(0, itemId, count), AddItemBy.DailyChest);
             return;
         }
+        Analytics.CreateSDKEventWithoutPostFix("coin_get_daily_chest").SetString("mode", GameModeShortName).SetInt("count", count).Send();
         AddRewards(new ItemBag { Gold = count, ItemIdList = [], ItemCountList = [] }, AddItemBy.DailyChest);
     }
 

@@ -61,6 +61,7 @@ public sealed partial class PlayerDataComponent
 
     public void AddItem(int itemId, int count, AddItemBy by)
     {
+        GameEntry.Item.CreateItemEvent("collect", itemId)?.SetInt("count", count).Send();
         var inventory = EditCommon().ItemList;
         var item = FindItem(itemId);
         if (item == null)
@@ -78,6 +79,7 @@ public sealed partial class PlayerDataComponent
         item.CurLevelUseCount++;
         m_Dirty = true;
         Fire(new SpendItemEventArgs(itemId, item.Count + 1, item.Count));
+        GameEntry.Item.CreateItemEvent("spend", itemId)?.SetInt("count", 1).SetInt("level", CurrentLevelId).Send();
         return true;
     }
 
@@ -150,5 +152,6 @@ public sealed partial class PlayerDataComponent
         return null;
     }
 
-    static void ReportCoins(string eventName, long coins) { }
+    static void ReportCoins(string eventName, long coins) =>
+        Analytics.CreateAnalyticsEvent(eventName).SetString("virtual_currency_name", "coin").SetLong("value", coins).Send();
 }

@@ -37,6 +37,9 @@ public sealed partial class PlayerDataComponent
         CurrentGuideId = guideId;
         if (IsGuideFinished(guideId))
             return;
+        if (guideId == 1)
+            Analytics.CreateSDKEvent("guide_start").Send();
+        Analytics.CreateSDKEvent($"guide{guideId}_start").Send();
     }
 
     public void FinishGuide(int guideId)
@@ -46,6 +49,7 @@ public sealed partial class PlayerDataComponent
         if (IsGuideFinished(guideId))
             return;
         EditGame().FinishedGuides.Add(guideId);
+        Analytics.CreateSDKEvent($"guide{guideId}_finish").Send();
     }
 
     public HashSet<BallType> GetSeenBallTypes() => [.. m_Common.SeenSpinBallTypes.Select(type => (BallType)type)];

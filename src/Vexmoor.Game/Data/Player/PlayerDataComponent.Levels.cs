@@ -110,5 +110,7 @@ public sealed partial class PlayerDataComponent
     static void ScheduleReminder(int levelId)
     {
         var (key, level) = Runtime.Random.Next(2) == 1 ? ("notify.beatrecord", levelId) : ("notify.canyoudoit", levelId + 1);
+        string Text(string part) => string.Format(GameEntry.Language.GetString(key + part), level);
+        GameEntry.Device.SetNextNotification(Text(".title"), Text(".content"));
     }
 }

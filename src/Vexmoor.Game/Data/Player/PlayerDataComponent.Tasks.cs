@@ -72,6 +72,7 @@ public sealed partial class PlayerDataComponent
         UpdateNextLevelExp();
         Fire(new UserLevelUpEventArgs(UserLevel, UserNextLevelExp, reward));
         StashGold(reward);
+        Analytics.CreateAnalyticsEvent("level_up").SetInt("level", UserLevel).Send();
     }
 
     public UserLevelConfig GetUserLevelConfig(int level) => Tables.TbUserLevelConfig.GetOrDefault(level) ?? Tables.TbUserLevelConfig.DataList[^1];

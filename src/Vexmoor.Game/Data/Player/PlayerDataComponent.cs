@@ -1,6 +1,7 @@
 using System.Globalization;
 using cfg;
 using Vexmoor.Data.Saves;
+using Vexmoor.Services.Sdk;
 
 namespace Vexmoor.Data.Player;
 
@@ -32,7 +33,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     /// <summary>The current mode's code in analytics events.</summary>
     public string GameModeShortName => IsClassic ? "wj" : "zq";
 
-    public int CurrentLevelId => MaxActiveLevelId;
+    public int CurrentLevelId => IsClassic ? MaxActiveLevelId : GameEntry.Level.CurrentLevelId;
 
     /// <summary>The player accepted the privacy form in this run.</summary>
     public bool IsAcceptShowed { get; set; }
@@ -70,6 +71,8 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     {
         Save();
         GameMode = mode;
+        Analytics.SendSDKEvent("mode_" + GameModeShortName);
+        Analytics.SetSDKEventGameModeName(GameModeShortName);
 
         m_Game = m_GameSlot.Load(GetGameDataPath(mode), PerGameData.NewGameData);
         UpdateCurrentTask();
@@ -78,7 +81,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
         GameEntry.Activities.LoadGame(mode);
     }
 
-    public void ExitGameMode() { }
+    public void ExitGameMode() => Analytics.SetSDKEventGameModeName("");
 
     /// <summary>Writes the loaded records now; what fails is tried again by the auto-save.</summary>
     public void Save()
@@ -135,6 +138,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
         return m_Game;
     }
 
+    static SDKManager Analytics => SDKManager.instance;
 
     void Fire(GameEventArgs args) => GameEntry.Event.Fire(this, args);
 }

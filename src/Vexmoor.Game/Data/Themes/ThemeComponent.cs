@@ -8,6 +8,7 @@ public sealed class ThemeComponent() : ThemeSelector<ThemeResource>(ThemeResourc
 {
     const int AnyColorId = 130, RandomTileId = 254;
     const int LastRandomColor = 9;
+    const int GameBgOrder = 20;
 
     /// <summary>The colour list goes on with these after the theme's own entries 0 to 6.</summary>
     static readonly string[] s_SharedBalls =
@@ -17,9 +18,10 @@ public sealed class ThemeComponent() : ThemeSelector<ThemeResource>(ThemeResourc
     ];
 
     Node m_MenuBg = null!;
-    SpriteRenderer m_GameBg = null!;
+    Node m_LivingLagoon = null!;
+    Image m_ScenePicture = null!;
 
-    public Node GameBg => m_GameBg.Node;
+    public Node GameBg { get; private set; } = null!;
 
     public void ShowOrHideMenuBg(bool show) => m_MenuBg.Active = show;
 
@@ -72,11 +74,22 @@ public sealed class ThemeComponent() : ThemeSelector<ThemeResource>(ThemeResourc
 
     protected override void Awake()
     {
-        m_MenuBg = LagoonBackdrop.Create().Named("MenuBg").Sorted(SortLayer.Background).Hidden().Under(Node);
-        m_GameBg = new Node("GameBg", Node).Sorted(SortLayer.Background, 20).Hidden().Add(new SpriteRenderer());
+        m_MenuBg = Background("MenuBg", order: 0).Containing(LagoonBackdrop.Create());
+        m_LivingLagoon = LagoonBackdrop.Create();
+        m_ScenePicture = new Node("Scene").Sized(Screen.Width, Screen.Height).Containing(LagoonBackdrop.Bubbles()).Add(new Image());
+        GameBg = Background("GameBg", GameBgOrder).Containing(m_LivingLagoon, m_ScenePicture.Node);
     }
 
-    protected override void OnSceneChanged(SceneResource scene) => (m_GameBg.Sprite, m_GameBg.Color) = (scene.BackgroundSprite, scene.Color);
+    // The lagoon has layers that sway; the other scenes are still pictures with bubbles in front.
+    protected override void OnSceneChanged(SceneResource scene)
+    {
+        m_LivingLagoon.Active = scene.SceneId == 0;
+        m_ScenePicture.Node.Active = !m_LivingLagoon.Active;
+        m_ScenePicture.Sprite = scene.BackgroundSprite;
+        GameBg.Tint = scene.Color;
+    }
+
+    Node Background(string name, int order) => new Node(name, Node).InPixels().Sorted(SortLayer.Background, order).Hidden();
 
     Sprite? CommonSprite(int id) => id switch
     {

@@ -25,7 +25,7 @@ public static class LagoonBackdrop
     static Node Weed(string sprite, float x, float period) =>
         Kit.Picture(sprite).At(Anchor.Bottom, x, 110).Swaying(3.5f, period, phase: x / Screen.Width);
 
-    static Node Bubbles() => new Node("Bubbles").At(0, -300).With(new ParticleEmitter(new ParticleStyle(Fx.Bubble)
+    public static Node Bubbles() => new Node("Bubbles").At(0, -300).With(new ParticleEmitter(new ParticleStyle(Fx.Bubble)
     {
         PerSecond = 2.4f,
         Prewarm = true,

@@ -1,0 +1,61 @@
+using Vexmoor.Data.Activities;
+
+namespace Vexmoor.Tests.Data;
+
+public class ActivitiesTests
+{
+    static ActivitiesComponent Activities => GameEntry.Activities;
+
+    static void PassDays(Playtest game, int days)
+    {
+        game.Clock.Advance(TimeSpan.FromDays(days));
+        game.Run(1.1f);
+    }
+
+    [Fact]
+    public void TheStreakClimbsToDaySevenAndAMissedDayEndsIt()
+    {
+        using var game = Saves.AtSpinLevel(20).BootLoaded();
+        int CheckInAfter(int days, bool byAd = false)
+        {
+            game.Clock.Advance(TimeSpan.FromDays(days));
+            int before = GameEntry.PlayerData.Gold;
+            Activities.Checkin(byAd);
+            return GameEntry.PlayerData.Gold - before;
+        }
+
+        Assert.Equal([30, 40, 50, 70, 90, 120, 150, 150], Enumerable.Range(0, 8).Select(_ => CheckInAfter(1)).ToArray());
+        Assert.Equal(0, CheckInAfter(0));
+        Assert.Equal(60, CheckInAfter(2, byAd: true));
+        Assert.Equal(1, Activities.CheckinDays());
+    }
+
+    [Fact]
+    public void GoalsAndCardsLastADayAndAClockSetBackRenewsNothing()
+    {
+        using var game = Saves.AtClassicLevel(20).WithCoins(0).BootLoaded();
+        GameEntry.Event.Fire(this, new SpinWheelEventArgs());
+        GameEntry.Event.Fire(this, new SpinWheelEventArgs());
+        GameEntry.PlayerData.FinishLevel(19, 3, 3, 0);
+        GameEntry.PlayerData.FinishLevel(20, 3, 3, 0);
+        game.Step();
+        Assert.Equal([1, 1, 0], Enumerable.Range(0, 3).Select(index => Activities.GetDailyGoal(index)!.FinishedNum));
+
+        Assert.True(Activities.CanOpenDailyGoalsChest());
+        Activities.OpenDailyGoalsChest(0, isByAD: true);
+        Activities.OpenDailyGoalsChest(0, isByAD: true);
+        for (int i = 0; i < 4; i++)
+            Activities.OpenCard(1);
+        Assert.Equal((40, 6), (GameEntry.PlayerData.Gold, GameEntry.PlayerData.GetItemCount(1)));
+
+        game.Restart();
+        GameEntry.PlayerData.LoadCommon();
+        GameEntry.PlayerData.EnterGameMode(GameMode.MJGame);
+        PassDays(game, -1);
+        PassDays(game, 1);
+        Assert.Equal((0, 1), (Activities.LeftOpenCardCount, Activities.DailyGoalsClaimCount));
+
+        PassDays(game, 31);
+        Assert.Equal((3, 0, 0), (Activities.LeftOpenCardCount, Activities.DailyGoalsClaimCount, Activities.DailyGoalFinishCount));
+    }
+}
