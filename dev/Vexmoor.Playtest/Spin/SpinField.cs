@@ -1,0 +1,71 @@
+using Vexmoor.Data.Levels.Spin;
+using Vexmoor.Data.Levels.Text;
+using Vexmoor.Spin.Balls;
+using Vexmoor.Spin.Map;
+using Vexmoor.Spin.Stars;
+
+namespace Vexmoor.Playtesting.Spin;
+
+/// <summary>The spin field by itself, with no screens around it: for trying its rules on a level written as text.</summary>
+public sealed class SpinField : IDisposable
+{
+    const float PictureUpright = 150;
+
+    public SpinField(string levelText, int levelId = 10, int seed = 1)
+    {
+        Game = Playtest.Boot((PlaytestOptions)Saves.AtSpinLevel(levelId) with { Seed = seed, Scene = CreateScene });
+        GameEntry.SpinModeCtrl.ActionAllClear = () => Wins++;
+        GameEntry.SpinModeCtrl.ActionAddStar = () => StarsLanded++;
+        GameEntry.Event.Subscribe<TimeBombExplodeEventArgs>(e => LossReason = e.Reason);
+        GameEntry.Event.Subscribe<BubbleHitWallEventArgs>(e => WallHits.Add((SpinBubble)e.Sender!));
+        Load(levelText, levelId);
+    }
+
+    public Playtest Game { get; }
+
+    public GameMap Map => SpinPlay.Map;
+
+    public int Wins { get; private set; }
+
+    public int StarsLanded { get; private set; }
+
+    public string? LossReason { get; private set; }
+
+    public List<SpinBubble> WallHits { get; } = [];
+
+    /// <summary>Builds a level in place of the present one and turns it until it stands as its picture is written.</summary>
+    public void Load(string levelText, int levelId = 10)
+    {
+        var levels = GameEntry.Level;
+        var level = SpinLevelText.Parse(levelText);
+        (levels.CurrentLevelId, levels.CurrentLevelData, levels.IsInGameMode) = (levelId, level, true);
+        var loading = levels.Run(levels.LoadBubbleMap(levelId, new GameLevelData { pos = level.pos, ballList = level.ballList }));
+        Game.RunUntil(() => loading.IsDone);
+        Map.mCenter.Node.LocalRotation = PictureUpright;
+        Game.FinishTurn();
+    }
+
+    /// <summary>Shoots, straight up unless told otherwise, and waits for the turn to end.</summary>
+    public void Play(float degrees = 90)
+    {
+        Game.Shoot(degrees);
+        Game.FinishTurn();
+    }
+
+    public int Count(BallType type) => Map.GetBalls().Count(ball => ball.mBallType == type);
+
+    public void Dispose() => Game.Dispose();
+
+    // The entry object never starts, so no procedure opens a screen.
+    static void CreateScene()
+    {
+        StartScene.Create().Enabled = false;
+        foreach (string table in (string[])["Sound", "UISound"])
+            GameEntry.DataTable.LoadDataTable(table, AssetUtility.GetDataTableAsset(table, fromBytes: true), null);
+        GameForm.SetMainFont(GameFonts.For(GameEntry.Localization.Language));
+        GameEntry.PlayerData.LoadCommon();
+        GameEntry.PlayerData.EnterGameMode(GameMode.MainGame);
+        GameEntry.Theme.ShowOrHideGameBg(true);
+        new Node("Hud").InPixels().Sorted(SortLayer.UI).Containing(ScoreBar.Create().At(0, 850));
+    }
+}
