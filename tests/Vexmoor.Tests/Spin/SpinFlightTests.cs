@@ -26,7 +26,7 @@ public class SpinFlightTests(ITestOutputHelper output)
     [Fact]
     public void OnlyAHitOffTheMiddleTurnsTheClusterAndALightOneTurnsFurther()
     {
-        using var field = new SpinField(Hexagon.Replace('?', 'X'));
+        using var field = new SpinField(Hexagon.Replace('?', 'B'));
         Assert.Equal(0, Swing(90).Degrees, tolerance: 0.5);
 
         var (degrees, seconds) = Swing(76);
@@ -41,7 +41,7 @@ public class SpinFlightTests(ITestOutputHelper output)
         (float Degrees, double Seconds) Swing(float aim, bool reload = true)
         {
             if (reload)
-                field.Load(Hexagon.Replace('?', 'X'));
+                field.Load(Hexagon.Replace('?', 'B'));
             field.Map.mCenter.Node.LocalRotation = 150;
             field.Game.Shoot(aim);
             field.Game.RunUntil(() => !GameEntry.SpinModeCtrl.HasFlyingBall());
@@ -99,7 +99,7 @@ public class SpinFlightTests(ITestOutputHelper output)
             game.Shoot(chance.Next(2) == 0 ? chance.Range(65, 115) : chance.Range(3, 177));
             Assert.True(spin.HasFlyingBall());
             game.RunUntil(() => SpinPlay.CanShoot || !spin.mIsCanShooting, limitSeconds: 10);
-            Assert.Empty(field.Map.GetBalls().CountBy(ball => ball.Slot).Where(slot => slot.Value > 1));
+            Assert.Distinct(field.Map.GetBalls().Select(ball => ball.Slot));
             Assert.Equal(field.Map.GetBallCount(), field.Map.mCenter.Node.Children.Count(child => child.Name.StartsWith("Ball_")));
             if (i % ShotsPerLevel == 0 || !spin.mIsCanShooting)
                 field.Load(Hexagon);

@@ -17,7 +17,8 @@ public static partial class SpinEffects
         .Sorted(0);
 
     static Node Pop() => Emitting(
-        Swell(Fx.Glow, 1.3f, 0.25f), Swell(Fx.Ring, 0.95f, 0.35f), Spray(Fx.Dot, 7, 0.14f, 3.4f), Spray(Fx.Spark, 3, 0.34f, 2.4f));
+        Swell(Fx.Glow, 1.2f, 0.2f) with { IsAdditive = true }, Swell(Fx.Ring, 0.95f, 0.35f) with { IsAdditive = true },
+        Spray(Fx.Dot, 7, 0.14f, 5), Spray(Fx.Spark, 3, 0.4f, 3.6f) with { IsAdditive = true });
 
     static Node Knock() => Emitting(Swell(Fx.Ring, 0.85f, 0.3f), Spray(Fx.Bubble, 5, 0.18f, 1.8f) with { Gravity = -4 });
 
