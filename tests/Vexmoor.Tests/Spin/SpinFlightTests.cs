@@ -1,12 +1,11 @@
 using Vexmoor.Playtesting.Spin;
 using Vexmoor.Spin.Map;
 using Vexmoor.Spin.Shooter;
-using Xunit.Abstractions;
 using static Vexmoor.Tests.Spin.Pictures;
 
 namespace Vexmoor.Tests.Spin;
 
-public class SpinFlightTests(ITestOutputHelper output)
+public class SpinFlightTests
 {
     const string Hexagon = """
         colors: 6
@@ -30,7 +29,6 @@ public class SpinFlightTests(ITestOutputHelper output)
         Assert.Equal(0, Swing(90).Degrees, tolerance: 0.5);
 
         var (degrees, seconds) = Swing(76);
-        output.WriteLine($"{degrees} {seconds}");
         Assert.InRange(degrees, 90, 180);
         Assert.InRange(seconds, 2, 3.2);
         Assert.InRange(Swing(104).Degrees, -180, -90);
@@ -46,7 +44,11 @@ public class SpinFlightTests(ITestOutputHelper output)
             field.Game.Shoot(aim);
             field.Game.RunUntil(() => !GameEntry.SpinModeCtrl.HasFlyingBall());
             var (turned, began) = (0f, Time.Now);
-            field.Game.RunUntil(() => (turned += field.Map.mCenter.Body.AngularVelocity * Time.Delta) is var _ && SpinPlay.IsReady);
+            field.Game.RunUntil(() =>
+            {
+                turned += field.Map.mCenter.Body.AngularVelocity * Time.Delta;
+                return SpinPlay.IsReady;
+            });
             return (float.RadiansToDegrees(turned), Time.Now - began);
         }
     }
@@ -106,7 +108,6 @@ public class SpinFlightTests(ITestOutputHelper output)
         }
 
         // Between two balls that touch, a shot would come within half a width of one of them.
-        output.WriteLine($"{closest}");
         Assert.InRange(closest, 0.79f, 1);
 
         void CheckShot()
