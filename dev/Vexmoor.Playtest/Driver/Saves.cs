@@ -26,7 +26,7 @@ public sealed class Saves
         Common.SeenClassicBallTypes = [.. Enum.GetValues<LevelConfigInfo.BubbleType>().Cast<int>()];
         Common.UnlockedFishes = [.. Tables.TbFishConfig.DataList.Where(fish => fish.RequiredLevel <= level).Select(fish => fish.Id)];
         long today = new PlaytestOptions().Now.ToFileTime();
-        Common.ActivityShowTimes = [.. Enumerable.Range(0, DailyPopUpSlots).Select(slot => new ActivityShowTimeData(slot, today))];
+        Common.ActivityShowTimes = [.. Enumerable.Range(1, DailyPopUpSlots).Select(slot => new ActivityShowTimeData(slot, today))];
         Common.MJActivityShowTimes = [.. Common.ActivityShowTimes];
         m_Settings[mode == GameMode.MJGame ? PlayerDataComponent.ClassicLevelSetting : PlayerDataComponent.SpinLevelSetting] = level;
     }

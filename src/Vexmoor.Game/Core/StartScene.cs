@@ -8,6 +8,7 @@ using Vexmoor.Data.Levels;
 using Vexmoor.Data.Levels.Classic;
 using Vexmoor.Data.Levels.Spin;
 using Vexmoor.Data.Player;
+using Vexmoor.Data.Replay;
 using Vexmoor.Data.Themes;
 using Vexmoor.Services.Ads;
 using Vexmoor.Services.Device;
@@ -81,6 +82,7 @@ public static class StartScene
         Host(new LevelComponent());
         Host(new MJLevelComponent());
         Host(new BubbleLevelComponent());
+        Host(new ReplayMgr());
         Host(new ThemeComponent());
         Host(new MJThemeComponent());
         Host(new DeviceComponent());

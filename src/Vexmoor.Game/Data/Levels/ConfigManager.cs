@@ -1,17 +1,17 @@
+using System.Text;
 using System.Text.Json.Nodes;
-using Vexmoor.Engine;
 
 namespace Vexmoor.Data.Levels;
 
 /// <summary>Parsed JSON documents by the path of the developer's file that they came from.</summary>
 public static class ConfigManager
 {
-    static readonly Dictionary<string, JsonNode> configJsonDatas = [];
+    static Documents configJsonDatas => PerRun.Get<Documents>();
 
     public static void LoadConfigFileAtPath(string filePath)
     {
         configJsonDatas.Remove(filePath);
-        configJsonDatas[filePath] = LevelJson.Parse(File.ReadAllText(filePath));
+        configJsonDatas[filePath] = LevelJson.Parse(Encoding.UTF8.GetString(Runtime.Files.Read(filePath)).TrimStart('\uFEFF'));
     }
 
     public static JsonNode? GetConfig(string fileName)
@@ -28,5 +28,5 @@ public static class ConfigManager
         (document as JsonArray)?.Clear();
     }
 
-    public static void UnloadAll() => configJsonDatas.Clear();
+    sealed class Documents : Dictionary<string, JsonNode>;
 }

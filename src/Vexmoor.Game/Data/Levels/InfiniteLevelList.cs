@@ -1,6 +1,5 @@
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
-using Vexmoor.Engine;
 
 namespace Vexmoor.Data.Levels;
 

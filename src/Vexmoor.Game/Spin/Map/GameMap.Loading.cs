@@ -65,7 +65,7 @@ public sealed partial class GameMap
             ["BallList"] = SpinLevelFile.WriteBalls(mBallDic.Values.Select(ball => ball.ToConfigData())),
         };
         string path = Path.Combine(Runtime.Platform.WorkingFolder, "Assets", "Resources", "Map", $"{mMapName}.txt");
-        string text = SpinLevelFile.Write(SpinMapImporter.FromBallList(map), settings: GameEntry.Level.CurrentLevelData);
+        string text = GameEntry.Level.SaveLevelFileToJson(GameEntry.Level.CurrentLevelId, GameEntry.Level.ImportMap2BubbleMap(map));
         Runtime.Files.WriteAtomically(path, Encoding.UTF8.GetBytes(text));
         Log.Info(path);
     }

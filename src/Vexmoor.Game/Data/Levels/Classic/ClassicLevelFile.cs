@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vexmoor.Engine;
 
 namespace Vexmoor.Data.Levels.Classic;
 

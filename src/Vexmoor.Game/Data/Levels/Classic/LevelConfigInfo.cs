@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vexmoor.Engine;
 
 namespace Vexmoor.Data.Levels.Classic;
 
@@ -109,5 +108,5 @@ public sealed partial class LevelConfigInfo
 
     public static ItemColor ConvertToItemColor(int code) => (ItemColor)(code % BaseCodes);
 
-    static int AnyColor() => Random.Shared.Next((int)BubbleColor.RED, (int)BubbleColor.GREEN + 1);
+    static int AnyColor() => Runtime.Random.Next((int)BubbleColor.RED, (int)BubbleColor.GREEN + 1);
 }

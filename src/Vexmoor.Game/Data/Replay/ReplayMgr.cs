@@ -1,0 +1,86 @@
+namespace Vexmoor.Data.Replay;
+
+/// <summary>
+/// The source of every draw that shapes a classic level. A development build records levels while the setting
+/// <see cref="RecordSetting"/> is on, and plays one back when it finds the asset <see cref="ReplayAssetPath"/>.
+/// </summary>
+public sealed partial class ReplayMgr : Singleton<ReplayMgr>
+{
+    public const string RecordSetting = "RecordReplays";
+    public const string ReplayAssetPath = "Replay";
+
+    Recording m_Recording = new();
+
+    public enum Mode { None = 0, Record = 1, Replay = 2 }
+
+    public static new ReplayMgr Instance => Singleton<ReplayMgr>.Instance ?? throw new InvalidOperationException("There is no ReplayMgr.");
+
+    public Mode mode { get; set; }
+
+    /// <summary>The text of the file to play back.</summary>
+    public string? replayAsset { get; set; }
+
+    /// <summary>The level of the loaded replay.</summary>
+    public int levelId => m_Recording.LevelId;
+
+    /// <summary>From <paramref name="r1"/> up to but not including <paramref name="r2"/>.</summary>
+    public int GetRandomRange(int r1, int r2, string key) => Draw(m_Recording.IntDraws, key, r2 > r1 ? Runtime.Random.Next(r1, r2) : r1);
+
+    public float GetRandomRange(float r1, float r2, string key) =>
+        Draw(m_Recording.FloatDraws, key, float.Lerp(r1, r2, Runtime.Random.NextSingle()));
+
+    public float GetRandomValue(string key) => GetRandomRange(0f, 1f, key);
+
+    /// <summary>The first index whose running sum of rates exceeds one draw from 0 to 1, or -1.</summary>
+    public int GetRandomIndex(IEnumerable<float> rates, string key)
+    {
+        float draw = GetRandomValue(key), sum = 0;
+        foreach (var (index, rate) in rates.Index())
+        {
+            sum += rate;
+            if (sum > draw)
+                return index;
+        }
+        return -1;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        replayAsset = Runtime.Assets.ReadText(ReplayAssetPath);
+        mode = replayAsset != null ? Mode.Replay : GameEntry.Setting.GetBool(RecordSetting, false) ? Mode.Record : Mode.None;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!Runtime.IsDevelopmentBuild)
+            mode = Mode.None;
+        else if (mode == Mode.Replay && replayAsset == null)
+            mode = Mode.Record;
+        UpdateManager.ScheduleUpdate(this);
+        LoadReplay(replayAsset!);
+    }
+
+    protected override void OnDisable()
+    {
+        UpdateManager.UnscheduleUpdate(this);
+        if (running)
+            Log.Guard(() => SaveReplay());
+        (running, m_Recording, _elapsedTime) = (false, new Recording(), 0);
+    }
+
+    T Draw<T>(OrderedDictionary<string, Queue<T>> draws, string key, T fresh) where T : struct
+    {
+        switch (mode)
+        {
+            case Mode.None:
+                return fresh;
+            case Mode.Record:
+                draws.TryAdd(key, []);
+                draws[key].Enqueue(fresh);
+                return fresh;
+            default:
+                return mode == Mode.Replay && draws.TryGetValue(key, out var queue) && queue.TryDequeue(out var recorded) ? recorded : default;
+        }
+    }
+}
