@@ -1,3 +1,4 @@
+using Vexmoor.Spin.Effects;
 using Vexmoor.Spin.Shooter;
 using Vexmoor.Spin.Stars;
 
@@ -36,6 +37,7 @@ public sealed class SpinShots : IShotTour
         using var field = new SpinField(EveryKind);
         ShowAiming(field.Game, album);
         ShowPlay(field, album);
+        ShowDanger(field, album);
         foreach (var (name, word) in s_Kinds)
         {
             field.Load(Target(word));
@@ -107,5 +109,26 @@ public sealed class SpinShots : IShotTour
         album.Add(game, "spin_win");
         game.Run(1);
         album.Add(game, "spin_win_stars");
+    }
+
+    static void ShowDanger(SpinField field, Album album)
+    {
+        var game = field.Game;
+        field.Load("""
+            queue: 1
+            penalty: 5
+            bullets: R
+                                            G   G   G
+                                          G   .   .   G
+            B   B   R   R   Y   Y   Y   G   .   +   .   G   Y   P   P   R   R   B   B
+                                          G   .   .   G
+                                            G   G   G
+            """);
+        game.Shoot(90);
+        game.Run(0.36f);
+        album.Add(game, "spin_penalty");
+        field.Map.ShowEffect(SpinEffects.HitWall, field.Map.GetBalls().MinBy(ball => ball.Node.Position.X)!.Node, seconds: 4);
+        game.Run(0.2f);
+        album.Add(game, "spin_wall");
     }
 }
