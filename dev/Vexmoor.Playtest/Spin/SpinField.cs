@@ -39,7 +39,7 @@ public sealed class SpinField : IDisposable
         var levels = GameEntry.Level;
         var level = SpinLevelText.Parse(levelText);
         (levels.CurrentLevelId, levels.CurrentLevelData, levels.IsInGameMode) = (levelId, level, true);
-        var loading = levels.Run(levels.LoadBubbleMap(levelId, new GameLevelData { pos = level.pos, ballList = level.ballList }));
+        var loading = levels.Run(levels.LoadBubbleMap(levelId, levels.GenerateGameLevel(level)));
         Game.RunUntil(() => loading.IsDone);
         Map.mCenter.Node.LocalRotation = PictureUpright;
         Game.FinishTurn();

@@ -27,9 +27,9 @@ public sealed class SpinShots : IShotTour
 
     static readonly (string Name, string Word)[] s_Kinds =
     [
-        ("color", "R"), ("ice", "Bi"), ("stone", "X"), ("skull", "!"), ("ice_bomb", "*"), ("bomb", "Bb"), ("zombie", "Z"), ("double_ice", "Bd"),
-        ("rainbow_ice", "%"), ("green_ice", "Bg"), ("honey", "H"), ("cloud", "Bc"), ("crate", "W"), ("paint", "Rp"), ("splitting", "Bs"),
-        ("changing", "Bx"),
+        ("color", "R"), ("ice", "Bi"), ("stone", "X"), ("skull", "!"), ("ice_bomb", "*"), ("bomb", "Bb"), ("zombie", "Z"),
+        ("double_ice", "Bd"), ("rainbow_ice", "%"), ("green_ice", "Bg"), ("honey", "H"), ("cloud", "Bc"), ("crate", "W"), ("paint", "Rp"),
+        ("splitting", "Bs"), ("changing", "Bx"),
     ];
 
     public void Take(Album album)

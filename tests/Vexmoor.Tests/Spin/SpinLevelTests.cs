@@ -66,7 +66,7 @@ public class SpinLevelTests
     [Fact]
     public void AnArmThatIsTooLongIsMarkedStrikesTheWallAndIsThrownOffByTheSpinItem()
     {
-        using var field = new SpinField(Hanging("G G G G/. . . G ./. . . . G ./. . . . . G ./. . . . . . G ./. . . . . . . G ./. . . . . . . . G ."));
+        using var field = new SpinField(LongArm);
         var tip = Assert.Single(field.Map.GetBalls(), ball => ball.IsCollisionAlert);
         field.Game.ShootAt(field.Map.GetBalls()[^3]);
         field.Game.FinishTurn();

@@ -110,7 +110,8 @@ public sealed partial class SpinBubble : Component, IRingBall
 
     protected override void Awake()
     {
-        m_Collider = Node.Add(new CircleCollider { Radius = GameMap.BallDiameter / 2, Layer = SpinLayers.Ball, Watches = SpinLayers.Walls });
+        m_Collider = Node.Add(new CircleCollider { Radius = GameMap.BallDiameter / 2, Layer = SpinLayers.Ball });
+        m_Collider.Watches = SpinLayers.Walls;
         m_Collider.Entered += OnTouchWall;
         BuildView();
     }

@@ -6,7 +6,8 @@ public static partial class SpinEffects
 
     public static ParticleStyle StarBurst => Spray(Fx.Star, 14, 0.24f, 4, Gold, Cream);
 
-    public static Node StarTrail() => Emitting(Spray(Fx.Spark, 0, 0.3f, 1, Gold, Cream) with { PerSecond = 14, PerUnitMoved = 7 }).Sorted(0);
+    public static Node StarTrail() =>
+        Emitting(Spray(Fx.Spark, 0, 0.3f, 1, Gold, Cream) with { PerSecond = 14, PerUnitMoved = 7 }).Sorted(0);
 
     public static Node PassStar() => Emitting(Swell(Fx.Glow, 1.6f, 0.5f, Gold), Swell(Fx.Ring, 1.2f, 0.6f, Cream));
 

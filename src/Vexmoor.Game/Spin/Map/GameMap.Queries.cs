@@ -21,7 +21,7 @@ public sealed partial class GameMap
         mBallDic.Values.Count(ball => ball.mBallType is not (BallType.Stone or BallType.Skull or BallType.Zombie));
 
     public List<int> GetBallsColorList() =>
-        [.. mBallDic.Values.Where(ball => ball.mBallType != BallType.Stone && ball.mColorType != 0).Select(ball => ball.mColorType).Distinct()];
+        [.. mBallDic.Values.Where(ball => ball.mBallType != BallType.Stone).Select(ball => ball.mColorType).Except([0])];
 
     public int GetBallsColorCount() => GetBallsColorList().Count;
 
@@ -39,9 +39,12 @@ public sealed partial class GameMap
     /// <summary>The slot under a world point, however far the centre has turned.</summary>
     public BallSlot? GetBallNameInfoByPos(Vector2 position) => RingGeometry.SlotAt(mCenter.Node.ToLocal(position));
 
-    /// <summary>Where a shot that stops at a world point settles: in the slot under it or, when that is taken, in a free one beside it.</summary>
-    public BallSlot? FindLandingSlot(Vector2 position, Vector2 direction) =>
-        GetBallNameInfoByPos(position) is not { } slot ? null : mBallDic.ContainsKey(slot) ? CalculateNewBallPosition(slot, direction) : slot;
+    /// <summary>Where a shot settles: in the slot under it or, when that is taken, in a free one beside that.</summary>
+    public BallSlot? FindLandingSlot(Vector2 position, Vector2 direction)
+    {
+        var slot = GetBallNameInfoByPos(position);
+        return slot is { } taken && mBallDic.ContainsKey(taken) ? CalculateNewBallPosition(taken, direction) : slot;
+    }
 
     /// <summary>The balls more than halfway to the nearest wall, which the spin item throws off.</summary>
     public List<SpinBubble> FindSpinLosingBalls() =>
@@ -54,7 +57,7 @@ public sealed partial class GameMap
 
     BallSlot? CalculateNewBallPosition(BallSlot taken, Vector2 direction)
     {
-        return RingGeometry.Neighbours(taken).Where(slot => !mBallDic.ContainsKey(slot)).Cast<BallSlot?>().MaxBy(slot => Score(slot!.Value));
+        return FreeNeighbours(taken) is { Count: > 0 } free ? free.MaxBy(Score) : null;
 
         float Score(BallSlot slot)
         {
@@ -62,6 +65,8 @@ public sealed partial class GameMap
             return Vector2.Dot(direction, offset.Normalized()) + (offset.Y < 0 ? 1 : 0);
         }
     }
+
+    List<BallSlot> FreeNeighbours(BallSlot slot) => GetNeibourBalls(slot, findSlot: true).FindAll(near => !mBallDic.ContainsKey(near));
 
     float DistanceFromCenter(SpinBubble ball) => Vector2.Distance(ball.Node.Position, mCenter.Node.Position);
 }

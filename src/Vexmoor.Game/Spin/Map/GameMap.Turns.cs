@@ -46,7 +46,7 @@ public sealed partial class GameMap
 
     void Split(SpinBubble ball)
     {
-        if (GetNeibourBalls(ball.Slot, findSlot: true).FindAll(slot => GetBall(slot) == null) is not [var free, ..])
+        if (FreeNeighbours(ball.Slot) is not [var free, ..])
             return;
         var bud = CreateANewBall(BallType.Color, GetRandomColorType(ball.mColorType), free)!.View;
         ShowEffect(SpinEffects.SplitBall, ball.Node, seconds: 0.5f).SetParent(ball.Node, keepWorld: true);

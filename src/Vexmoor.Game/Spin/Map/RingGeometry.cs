@@ -11,7 +11,8 @@ public static class RingGeometry
 
     const float Sin60 = 0.8660254f;
 
-    static readonly Vector2[] s_Corners = [new(0, 1), new(Sin60, 0.5f), new(Sin60, -0.5f), new(0, -1), new(-Sin60, -0.5f), new(-Sin60, 0.5f)];
+    static readonly Vector2[] s_Corners =
+        [new(0, 1), new(Sin60, 0.5f), new(Sin60, -0.5f), new(0, -1), new(-Sin60, -0.5f), new(-Sin60, 0.5f)];
 
     /// <summary>Every slot, from the innermost ring outwards.</summary>
     public static IReadOnlyList<BallSlot> Slots { get; } = [.. Enumerable.Range(0, LayerCount).SelectMany(Ring)];

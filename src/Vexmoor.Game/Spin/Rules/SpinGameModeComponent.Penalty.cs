@@ -1,5 +1,6 @@
 using Vexmoor.Data.Levels.Spin;
 using Vexmoor.Spin.Balls;
+using Vexmoor.Spin.Effects;
 using Vexmoor.Spin.Map;
 using Vexmoor.Spin.Shooter;
 
@@ -33,6 +34,7 @@ public sealed partial class SpinGameModeComponent
         var start = center + outward * wall.Distance * PenaltyStartShare;
         var ball = GameEntry.Level.CreateABallObj(BallType.Color, color, start, "PunishBall");
         ball.TakeFlight(Map);
+        Map.ShowEffect(SpinEffects.HitBallNoCombo, ball.Node, seconds: 1);
         var penalty = ball.Node.Add<PunishBall>();
         penalty.StartFly(start, -outward, ball, OnPunishBallLanded);
         mPunishBalls.Add(penalty);

@@ -17,7 +17,7 @@ public sealed partial class SpinGameModeComponent
 
     public bool IsPopping => m_RunningPops > 0;
 
-    /// <summary>Applies the rules to a shot that has touched <paramref name="hit"/> and, as a rule, become <paramref name="placed"/>.</summary>
+    /// <summary>Applies the rules to a shot that has touched a ball and, where there was room, been placed beside it.</summary>
     void Resolve(SpinBubble shot, SpinBubble hit, SpinBubble? placed)
     {
         var result = new ShotResult<SpinBubble>(Map.GetBall);

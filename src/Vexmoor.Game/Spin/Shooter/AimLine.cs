@@ -46,7 +46,7 @@ public sealed class AimLine : Component, IUpdatable
     {
         foreach (var node in m_Tinted)
             node.Tint = color;
-        m_HitPoint.Tint = Color.Lerp(color, Color.White, 0.4f).WithAlpha(0.9f);
+        m_HitPoint.Tint = Color.Lerp(color, Color.White, 0.6f).WithAlpha(0.9f);
     }
 
     public void Update()
@@ -62,11 +62,12 @@ public sealed class AimLine : Component, IUpdatable
         m_Dots = new Node("Dots", Node);
         m_Laser = new Node("Laser", Node);
         Node halos = new("Halos", m_Dots), beam = new("Beam", m_Laser), cores = new("Cores", m_Dots), core = new("Core", m_Laser);
+        var glow = Sprite.Get(Fx.Glow);
         m_Strokes =
         [
             halos.Add(new LineRenderer { Dot = Sprite.Get("spin/aim_halo"), Width = 2.8f * normalLineWidth, DotSpacing = DotSpacing }),
             cores.Add(new LineRenderer { Dot = Sprite.Get("spin/aim_dot"), Width = normalLineWidth, DotSpacing = DotSpacing }),
-            beam.Add(new LineRenderer { Dot = Sprite.Get(Fx.Glow), Width = reflectionLineWidth, DotSpacing = DotSpacing / 4, Color = Faint(0.4f) }),
+            beam.Add(new LineRenderer { Dot = glow, Width = reflectionLineWidth, DotSpacing = DotSpacing / 4, Color = Faint(0.4f) }),
             beam.Add(new LineRenderer { Width = 0.13f, Color = Faint(0.9f) }),
             core.Add(new LineRenderer { Width = 0.05f }),
         ];

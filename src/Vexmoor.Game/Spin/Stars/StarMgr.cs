@@ -10,7 +10,8 @@ public sealed partial class StarMgr : Component
 
     const float SwimInterval = 0.3f;
 
-    static readonly string[][] s_AnchorNames = [["StarPos_1"], ["StarPos_2_1", "StarPos_2_2"], ["StarPos_3_1", "StarPos_3_2", "StarPos_3_3"]];
+    static readonly string[][] s_AnchorNames =
+        [["StarPos_1"], ["StarPos_2_1", "StarPos_2_2"], ["StarPos_3_1", "StarPos_3_2", "StarPos_3_3"]];
 
     readonly List<CenterStar> mStarList = [];
 
@@ -106,7 +107,8 @@ public sealed partial class StarMgr : Component
         foreach (var (star, anchor) in mStarList.Zip(m_Anchors.ElementAtOrDefault(mStarList.Count - 1) ?? []))
         {
             var node = star.Node;
-            (node.Position, node.WorldZ, node.Rotation, node.WorldScale) = (anchor.Position, anchor.WorldZ, anchor.Rotation, anchor.WorldScale);
+            (node.Position, node.WorldZ) = (anchor.Position, anchor.WorldZ);
+            (node.Rotation, node.WorldScale) = (anchor.Rotation, anchor.WorldScale);
         }
     }
 }
