@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
 using Vexmoor.Data.Items;
 using Vexmoor.Data.Player;
 using Vexmoor.Data.Saves;
+using Vexmoor.Services.Analytics;
 
 namespace Vexmoor.Tests.Data;
 
@@ -105,6 +107,28 @@ public class PlayerDataTests
         Player.FinishTask(isWatchAD: false);
         Assert.Equal(2, Player.CurrentTaskId);
         Assert.Equal((0, 2, 60), (Player.AddExp(1000), Player.UserLevel, Player.GoldStash));
+    }
+
+    [Fact]
+    public void TheEconomyIsReportedOnceAndUnderItsMode()
+    {
+        using var game = Saves.AtClassicLevel(9).WithGuidesToCome(1).BootLoaded();
+        Player.Gold -= 60;
+        Player.Gold += 60;
+        Player.CommitGoldStash();
+        Player.AddRewards(Player.CreateItemBag(20, Bomb, 2), AddItemBy.AD, showUI: false);
+        Player.SpendItem(Bomb);
+        Player.AddItem(404, 1, AddItemBy.AD);
+        for (int i = 0; i < 2; i++)
+        {
+            Player.StartGuide(1);
+            Player.FinishGuide(1);
+        }
+
+        var names = File.ReadLines(Path.Combine(game.DataFolder, LocalAnalytics.FileName)).Select(line => JsonNode.Parse(line)!["name"]);
+        Assert.Equal(
+            "fi_zq_mode_wj spend_virtual_currency_wj earn_virtual_currency_wj fi_zq_collect_wj_bomb fi_zq_spend_wj_bomb "
+            + "fi_zq_guide_start_wj fi_zq_guide1_start_wj fi_zq_guide1_finish_wj", string.Join(' ', names));
     }
 
     [Theory]

@@ -62,10 +62,12 @@ public class SaveFileTests
 
         Assert.Equal(SaveJson.Write(new CommonData()), SaveJson.Write(WithNullLists<CommonData>()));
         Assert.Empty(WithNullLists<StorageData>().DailyGoals);
-        Assert.Equal(GoalType.WatchAD, Assert.Single(SaveJson.Read<StorageData>("""{"DailyGoals":[null,{"GoalType":3}]}""").DailyGoals).GoalType);
+        var goals = SaveJson.Read<StorageData>("""{"DailyGoals":[null,{"GoalType":3}]}""").DailyGoals;
+        Assert.Equal(GoalType.WatchAD, Assert.Single(goals).GoalType);
         var game = WithNullLists<PerGameData>();
         Assert.Equal((1, 1, 1), (game.MaxActiveLevelId, game.CurrentTaskId, game.UserLevel));
-        Assert.Equal([1, 0], [.. game.UnlockedThemes, .. game.UnlockedScenes, .. game.LevelStarList, .. game.LevelGiftGets, .. game.FinishedGuides]);
+        Assert.Equal([1, 0], [.. game.UnlockedThemes, .. game.UnlockedScenes]);
+        Assert.All([game.LevelStarList, game.LevelGiftGets, game.FinishedGuides], Assert.Empty);
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using cfg;
-using cfg.shop;
 using cfg.task;
 using cfg.theme;
 using cfg.Vexmoor;
@@ -81,8 +80,8 @@ public class TableTests
         var random = new Random(1);
         foreach (string victim in new[] { "vexmoor_tbchestconfig", "vexmoor_tbitem" })
         {
-            Exception? LoadWith(byte[]? bytes) =>
-                Record.Exception(() => new Tables(file => (file == victim ? bytes : Shipped(file)) is { } found ? new ByteBuf(found) : null));
+            Exception? LoadWith(byte[]? bytes) => Record.Exception(() =>
+                new Tables(file => (file == victim ? bytes : Shipped(file)) is { } found ? new ByteBuf(found) : null));
 
             byte[] whole = Shipped(victim);
             Assert.StartsWith(victim, Assert.IsType<InvalidDataException>(LoadWith(null)).Message);
@@ -106,7 +105,7 @@ public class TableTests
 
         int[] prizes =
         [
-            .. chests.SelectMany(chest => chest.ItemList.Concat(chest.MjItemList)).Select((PackItem prize) => prize.Id),
+            .. chests.SelectMany(chest => chest.ItemList.Concat(chest.MjItemList)).Select(prize => prize.Id),
             .. tables.TbWheelConfig.DataList.Select(row => row.ItemId),
             .. tables.TbDailyRewardConfig.DataList.Select(row => row.ItemId),
             .. tables.TbCardRewardConfig.DataList.SelectMany(row => new[] { row.ItemId, row.MjItemId }),

@@ -25,7 +25,7 @@ public sealed partial class ActivitiesComponent
 
     public bool CanOpenDailyGoalsChest() => m_Data.DailyGoals.Exists(goal => goal is { IsFinished: true, Got: false });
 
-    /// <summary>Pays a goal's coins once, doubled by an ad. The goals form offers it for finished goals, and shows the coins itself.</summary>
+    /// <summary>Pays a goal's coins once, doubled by an ad. The goals form checks that it is finished, and shows the coins.</summary>
     public void OpenDailyGoalsChest(int index, bool isByAD)
     {
         if (GetDailyGoal(index) is not { Got: false } goal)

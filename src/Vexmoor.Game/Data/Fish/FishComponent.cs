@@ -40,7 +40,8 @@ public sealed partial class FishComponent : FrameworkComponent
     /// <summary>Unlocks and presents the fish of the highest level, if there is one and it is still locked.</summary>
     public bool CheckUnlockFishLevel()
     {
-        if (Kinds.DataList.FirstOrDefault(fish => fish.RequiredLevel == Player.MaxActiveLevelId && !IsFishUnlocked(fish.Id)) is not { } fish)
+        var fish = Kinds.DataList.FirstOrDefault(fish => fish.RequiredLevel == Player.MaxActiveLevelId && !IsFishUnlocked(fish.Id));
+        if (fish == null)
             return false;
         Player.UnlockFish(fish.Id);
         GameEntry.UI.OpenUIForm(UIFormId.Form_040_fish_fish_unlock, new Form_040_fish_fish_unlock.OnParams { FishConfig = fish });
@@ -55,7 +56,8 @@ public sealed partial class FishComponent : FrameworkComponent
 
     public List<FishConfig> GetUnlockedFish() => [.. Kinds.DataList.Where(fish => IsFishUnlocked(fish.Id))];
 
-    public int GetCurrentPrice(int fishId) => Kinds.GetOrDefault(fishId) is { } fish ? CalculateCurrentPrice(fish, GetFishQuantity(fishId)) : 0;
+    public int GetCurrentPrice(int fishId) =>
+        Kinds.GetOrDefault(fishId) is { } fish ? CalculateCurrentPrice(fish, GetFishQuantity(fishId)) : 0;
 
     public int CalculateCurrentPrice(FishConfig fish, int quantity) => fish.BasePrice + quantity * fish.PriceIncreaseRate;
 

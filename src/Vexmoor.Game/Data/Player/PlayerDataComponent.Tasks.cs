@@ -75,7 +75,8 @@ public sealed partial class PlayerDataComponent
         Analytics.CreateAnalyticsEvent("level_up").SetInt("level", UserLevel).Send();
     }
 
-    public UserLevelConfig GetUserLevelConfig(int level) => Tables.TbUserLevelConfig.GetOrDefault(level) ?? Tables.TbUserLevelConfig.DataList[^1];
+    public UserLevelConfig GetUserLevelConfig(int level) =>
+        Tables.TbUserLevelConfig.GetOrDefault(level) ?? Tables.TbUserLevelConfig.DataList[^1];
 
     public void UpdateNextLevelExp() => UserNextLevelExp = GetUserLevelConfig(UserLevel).Score;
 

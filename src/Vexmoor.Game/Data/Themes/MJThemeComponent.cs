@@ -3,7 +3,7 @@ namespace Vexmoor.Data.Themes;
 /// <summary>The current theme and scene of the layered tile board.</summary>
 public sealed class MJThemeComponent() : ThemeSelector<MJThemeResource>(MJThemeResource.CreateAll())
 {
-    /// <summary>The id's high four bits pick one of the theme's lists and its low four bits, from 1, the face; else there is none.</summary>
+    /// <summary>The id's high four bits pick one of the theme's lists and its low four bits, from 1, the face.</summary>
     public Sprite? GetTileSprite(int tileId)
     {
         var theme = EnsureCurrentTheme();
