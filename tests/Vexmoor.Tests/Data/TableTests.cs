@@ -96,6 +96,14 @@ public class TableTests
     }
 
     [Fact]
+    public void AGameWithADamagedTableSaysWhichAndQuits()
+    {
+        using var game = Playtest.Boot(new PlaytestOptions().WithAsset("GameData/vexmoor_tbitem", []));
+        game.AllowError("damaged. vexmoor_tbitem");
+        Assert.Equal(HostRequest.Quit, Runtime.Request);
+    }
+
+    [Fact]
     public void TheShippedRowsHoldWhatTheGameReliesOn()
     {
         var tables = new Tables(file => new ByteBuf(Shipped(file)));

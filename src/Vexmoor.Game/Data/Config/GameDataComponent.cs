@@ -21,5 +21,17 @@ public sealed class GameDataComponent : FrameworkComponent
     public static JsonNode? LoadJson(string file) =>
         Runtime.Assets.ReadText(Tables.AssetFolder + file) is { } text ? JsonNode.Parse(text) : null;
 
-    protected override void Awake() => Tables = new Tables(LoadByteBuf);
+    protected override void Awake()
+    {
+        try
+        {
+            Tables = new Tables(LoadByteBuf);
+        }
+        catch (InvalidDataException exception)
+        {
+            // Without its tables the game has not even a text to say so with.
+            Log.Error($"The installation is damaged. {exception.Message}");
+            Runtime.Request = HostRequest.Quit;
+        }
+    }
 }

@@ -33,7 +33,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     /// <summary>The current mode's code in analytics events.</summary>
     public string GameModeShortName => IsClassic ? "wj" : "zq";
 
-    public int CurrentLevelId => IsClassic ? MaxActiveLevelId : GameEntry.Level.CurrentLevelId;
+    public int CurrentLevelId => IsClassic ? GameEntry.MJLevel.CurrentLevelId : GameEntry.Level.CurrentLevelId;
 
     /// <summary>The player accepted the privacy form in this run.</summary>
     public bool IsAcceptShowed { get; set; }
