@@ -72,6 +72,8 @@ public static class StartScene
     static void RegisterTemplates()
     {
         EffectLoadMgr.Register(SpinEffects.Templates);
+        DynamicResourceManager.Register(ClassicScene.Templates);
+        Host(new ResourceCarrier { sprites = ClassicScene.Sprites });
     }
 
     static void CreateGameComponents()

@@ -1,3 +1,5 @@
+using Vexmoor.Classic.Rules;
+
 namespace Vexmoor.Data.Replay;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed partial class ReplayMgr : Singleton<ReplayMgr>
     public const string RecordSetting = "RecordReplays";
     public const string ReplayAssetPath = "Replay";
 
+    readonly Subscriptions m_Subscriptions = new();
     Recording m_Recording = new();
 
     public enum Mode { None = 0, Record = 1, Replay = 2 }
@@ -57,12 +60,14 @@ public sealed partial class ReplayMgr : Singleton<ReplayMgr>
             mode = Mode.None;
         else if (mode == Mode.Replay && replayAsset == null)
             mode = Mode.Record;
+        m_Subscriptions.Add<BattleNewRoundEventArgs>(_ => _elapsedTime = 0);
         UpdateManager.ScheduleUpdate(this);
         LoadReplay(replayAsset!);
     }
 
     protected override void OnDisable()
     {
+        m_Subscriptions.Clear();
         UpdateManager.UnscheduleUpdate(this);
         if (running)
             Log.Guard(() => SaveReplay());

@@ -1,0 +1,34 @@
+namespace Vexmoor.Playtesting.Proving;
+
+/// <summary>How one level fared: the try that first won it, or none.</summary>
+public readonly record struct LevelProof(int Level, int? WinningTry)
+{
+    public const int MaxTries = 10;
+    const string Tag = "proof";
+
+    /// <summary>Plays the level with one seed after another. A level that breaks the game is never won, whatever other seeds do.</summary>
+    public static LevelProof Run(IBot bot, int level)
+    {
+        for (int attempt = 1; attempt <= MaxTries; attempt++)
+        {
+            int seed = level * MaxTries + attempt;
+            try
+            {
+                if (bot.Play(level, seed))
+                    return new(level, attempt);
+            }
+            catch (Exception error)
+            {
+                Console.Error.WriteLine($"level {level}, seed {seed}: {error}");
+                break;
+            }
+        }
+        return new(level, null);
+    }
+
+    /// <summary>The line by which a worker process reports this proof.</summary>
+    public string ToLine() => $"{Tag} {Level} {WinningTry ?? 0}";
+
+    public static LevelProof? FromLine(string line) =>
+        line.Split(' ') is [Tag, var level, var attempt] ? new(int.Parse(level), attempt == "0" ? null : int.Parse(attempt)) : null;
+}

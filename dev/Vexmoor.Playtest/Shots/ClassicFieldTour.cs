@@ -1,0 +1,52 @@
+using Vexmoor.Playtesting.Classic;
+using static Vexmoor.Classic.Rules.Battle;
+
+namespace Vexmoor.Playtesting;
+
+/// <summary>A classic level from the first aim to the celebration.</summary>
+public sealed class ClassicFieldTour : IShotTour
+{
+    const string Level = """
+        moves: 18
+        bullets: R B
+        P   B   Y   Y   B   B   B   Y   Y   B   P
+          P   B   Y   Y   B   B   Y   Y   B   P
+        P   P   O   O   C   B   C   O   O   P   P
+          G   P   O   C   B   B   C   O   P   G
+        G   G   .   R   R   B   .   R   R   R   .
+          G   .   R   R   .   .   .   Y   R   R
+        .   .   .   Y   C   .   .   Y   Y   O   .
+          .   .   G   G   .   .   .   P   .   .
+        .   .   .   P   .   .   .   .   .   .   .
+        """;
+
+    public void Take(Album album)
+    {
+        using var game = ClassicPlay.Start(Level);
+        LagoonBackdrop.Create().InPixels().Sorted(SortLayer.Background);
+        game.Run(0.5f);
+
+        var aim = ClassicPlay.AimPoint(ClassicPlay.ReachablePlaces()[new Vector2(10, 6)]);
+        game.PointerDown(aim);
+        Show("Aim", after: 0.5f);
+        game.PointerUp(aim);
+        Show("Shot", after: 0.08f);
+        Show("Pop", after: 0.33f);
+        Show("Drop", after: 0.5f);
+        Show("Splash", after: 0.9f);
+
+        for (game.FinishTurn(); Controller.IsPlaying; game.FinishTurn())
+            ClassicBot.TakeTurn(game);
+        int moves = Controller.remaindBubbles;
+        game.RunUntil(() => Controller.remaindBubbles < moves);
+        Show("Bonus", after: 0.25f);
+        game.RunUntil(() => !Controller.shooter.Node.Active);
+        Show("Celebration", after: 0.45f);
+
+        void Show(string moment, float after)
+        {
+            game.Run(after);
+            album.Add(game, $"Classic{moment}");
+        }
+    }
+}

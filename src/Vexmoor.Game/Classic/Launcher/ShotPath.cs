@@ -1,0 +1,100 @@
+using Vexmoor.Classic.Boosters;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using static Vexmoor.Classic.Rules.Battle;
+
+namespace Vexmoor.Classic.Launcher;
+
+/// <summary>The way that a shot would take from the launcher, traced with circle casts that bounce off the walls. It allocates nothing.</summary>
+public sealed class ShotPath
+{
+    public const float LowestAngle = 25, HighestAngle = 155;
+
+    const int MaxPoints = 6;
+    const float AngleTolerance = 1e-3f;
+    const float CastRadius = BattleMeta.shootColliderRadius * ClassicScene.Zoom;
+    const float BubbleRadius = BattleMeta.bubbleRadius * ClassicScene.Zoom;
+
+    static readonly LayerMask s_ShootLayerMask = LayerMask.Of(ClassicLayers.ActiveBubble, ClassicLayers.SideWall, ClassicLayers.BubbleBoxTop);
+
+    readonly Hit[] m_Hits = new Hit[2];
+
+    /// <summary>In the world: the start, each bounce and the hit. Empty when there is no path.</summary>
+    public List<Vector2> Points { get; } = new(MaxPoints);
+
+    /// <summary>The logic position where the shot ends, or the invalid one.</summary>
+    public Vector2 Target { get; private set; } = ClassicMapGrid.mInvalidGridlogicPos;
+
+    public bool HasTarget => !ClassicMapGrid.IsInvalid(Target);
+
+    public void Clear() => Set([], ClassicMapGrid.mInvalidGridlogicPos);
+
+    public void Set(ReadOnlySpan<Vector2> points, Vector2 target)
+    {
+        Points.Clear();
+        Points.AddRange(points);
+        Target = target;
+    }
+
+    /// <summary>Traces a shot of <paramref name="content"/>. There is no path for a low aim, or one that leaves the field.</summary>
+    public void Trace(Vector2 origin, Vector2 direction, IShootable content)
+    {
+        Clear();
+        if (direction.Angle() is < LowestAngle - AngleTolerance or > HighestAngle + AngleTolerance)
+            return;
+
+        Points.Add(origin);
+        Collider? lastWall = null;
+        while (Points.Count < MaxPoints)
+        {
+            if (Cast(origin, direction, lastWall) is not { } hit)
+            {
+                Clear();
+                return;
+            }
+
+            if (hit.Node.Get<Bubble>() is { } bubble)
+            {
+                if (HandleBubbleCollision(hit, bubble, content))
+                    return;
+                continue;
+            }
+            HandleBoundaryCollision(hit, content, ref origin, ref direction);
+            lastWall = hit.Collider;
+        }
+    }
+
+    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall)
+    {
+        int count = PhysicsWorld.CircleCast(origin, CastRadius, direction, float.PositiveInfinity, s_ShootLayerMask, m_Hits);
+        foreach (var hit in m_Hits.AsSpan(0, count))
+        {
+            if (hit.Collider != lastWall && !ShouldSkipCollision(hit))
+                return hit;
+        }
+        return null;
+    }
+
+    static bool ShouldSkipCollision(in Hit hit) => hit.Node.IsDoomed;
+
+    /// <summary>Answers whether the bubble stops the shot; an air bubble doesn't.</summary>
+    bool HandleBubbleCollision(in Hit hit, Bubble bubble, IShootable content)
+    {
+        Points.Add(hit.Point + hit.Normal * BubbleRadius / 2);
+        if (bubble.IsAirBubble())
+            return false;
+        Target = content is SubMagicItem ? bubble.grid!.logicPos : Box.GetNearestEmptyGridFromGridLogicPos(bubble.grid!, hit.Point);
+        return true;
+    }
+
+    void HandleBoundaryCollision(in Hit hit, IShootable content, ref Vector2 origin, ref Vector2 direction)
+    {
+        Points.Add(hit.Point + hit.Normal * CastRadius / 2);
+        if (content is ItemRocketSkill)
+            return;
+
+        if (hit.Collider == Box.upSideCollider)
+            Target = content is BurningBomb ? Box.GetTopLineEmptyGridLogicPos(hit.Point) : Box.GetNearestEmptyGridLogicPos(hit.Point);
+        (origin, direction) = (Points[^1], Vector2.Reflect(direction, hit.Normal));
+    }
+}
