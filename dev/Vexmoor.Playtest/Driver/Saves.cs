@@ -8,7 +8,7 @@ using Vexmoor.Data.Saves;
 
 namespace Vexmoor.Playtesting;
 
-/// <summary>A returning player's files, to start a game from: <c>Playtest.Boot(Saves.AtSpinLevel(12).WithCoins(500))</c>.</summary>
+/// <summary>A returning player's files, to start a game from: <c>Playtest.Start(Saves.AtSpinLevel(12).WithCoins(500))</c>.</summary>
 public sealed class Saves
 {
     const int LastGuide = 8, DailyPopUpSlots = 6;
@@ -85,7 +85,7 @@ public sealed class Saves
     /// <summary>Boots and loads these files as the loading screen does, for trying components without going through it.</summary>
     public Playtest BootLoaded()
     {
-        var game = Playtest.Boot(this);
+        var game = Playtest.SkipStartUp(this);
         GameEntry.PlayerData.LoadCommon();
         GameEntry.PlayerData.EnterGameMode(Mode);
         game.Step(2);

@@ -1,5 +1,7 @@
 using Vexmoor.Classic.Rules;
 using Vexmoor.Core.Entry;
+using Vexmoor.Core.Procedures;
+using Vexmoor.Core.StartUp;
 using Vexmoor.Data.Activities;
 using Vexmoor.Data.Config;
 using Vexmoor.Data.Fish;
@@ -26,11 +28,18 @@ public static class StartScene
 
     public static GameEntry Create()
     {
+        CreateComponents();
+        Host(new Splash());
+        return Host(new GameEntry());
+    }
+
+    /// <summary>Every component, without the splash and the entry object that set the start-up going.</summary>
+    public static void CreateComponents()
+    {
         CreateFramework();
         CreateUtilities();
         RegisterTemplates();
         CreateGameComponents();
-        return Host(new GameEntry());
     }
 
     /// <summary>The framework alone, with the game's groups and forms.</summary>
@@ -43,7 +52,7 @@ public static class StartScene
         Host(new DataNodeComponent());
         Host(new DataTableComponent());
         Host(new FileSystemComponent());
-        Host(new LocalizationComponent());
+        Host(new LocalizationComponent { Helper = new XmlLocalizationHelper() });
         Host(new ObjectPoolComponent());
         Host(new ResourceComponent());
         Host(new FsmComponent());
@@ -55,17 +64,20 @@ public static class StartScene
         FormCatalog.Install(Host(new UIComponent()), GameEntry.Resource);
     }
 
-    internal static void LaunchProcedures()
-    {
-        foreach (string table in (string[])["Music", "Sound", "UIForm", "UISound"])
-            GameEntry.DataTable.LoadDataTable(table, AssetUtility.GetDataTableAsset(table, fromBytes: true), null);
-        GameForm.SetMainFont(GameFonts.For(GameEntry.Localization.Language));
-    }
+    internal static void LaunchProcedures() => GameEntry.Procedure.Launch<ProcedureLaunch>(
+        new ProcedureLaunch(),
+        new ProcedureSplash(),
+        new ProcedureInitResources(),
+        new ProcedurePreload(),
+        new ProcedureLoading(),
+        new ProcedureMenu(),
+        new ProcedureMain());
 
     static void CreateUtilities()
     {
         Host(new UpdateManager());
         Host(new DynamicResourceManager());
+        Host(new ScreenSwitchMask());
     }
 
     // Each area hands in its own tables: DynamicResourceManager.Register, EffectLoadMgr.Register or a hosted ResourceCarrier.

@@ -1,3 +1,9 @@
+using Vexmoor.Core.StartUp;
+using Vexmoor.Tools.SpinEditor;
+using Vexmoor.UI.Level.Classic;
+using Vexmoor.UI.Level.Spin;
+using Vexmoor.UI.Menu.Home;
+
 namespace Vexmoor.Core.Forms;
 
 /// <summary>Every form with its layout. A form also needs a <see cref="UIFormId"/> and a row in the "UIForm" data table.</summary>
@@ -19,14 +25,21 @@ static class FormCatalog
 
     static void AddStartUpForms(ResourceComponent forms)
     {
+        forms.Add<Form_001_accept>(UIFormId.Form_001_accept, Form_001_accept.Build);
+        forms.Add<Form_002_loading>(UIFormId.Form_002_loading, Form_002_loading.Build);
+        forms.Add<Form_028_tips>(UIFormId.Form_028_tips, Form_028_tips.Build);
+        forms.Add<DialogForm>(UIFormId.DialogForm, DialogForm.Build);
     }
 
     static void AddLevelForms(ResourceComponent forms)
     {
+        forms.Add<Form_004_main>(UIFormId.Form_004_main, Form_004_main.Build);
+        forms.Add<Form_104_mj_main>(UIFormId.Form_104_mj_main, Form_104_mj_main.Build);
     }
 
     static void AddHomeForms(ResourceComponent forms)
     {
+        forms.Add<Form_017_entry>(UIFormId.Form_017_entry, Form_017_entry.Build);
     }
 
     static void AddDailyForms(ResourceComponent forms)
@@ -40,6 +53,7 @@ static class FormCatalog
 
     static void AddToolForms(ResourceComponent forms)
     {
+        forms.Add<LevelEditorForm>(UIFormId.LevelEditorForm, LevelEditorForm.Build);
     }
 
     static void Add<T>(this ResourceComponent forms, UIFormId id, Func<Node> buildLayout) where T : GameForm, new() =>

@@ -4,11 +4,11 @@ namespace Vexmoor.Core.Texts;
 public static class GameFonts
 {
     public const string Main = "main";
+    public const string LastResort = "cjk-sc";
 
     /// <summary>The same character is drawn differently in these languages, so the player's own fallback comes first.</summary>
     public static FontSet For(GameLanguage language)
     {
-        const string LastResort = "cjk-sc";
 
         string own = language switch
         {

@@ -27,7 +27,7 @@ public sealed class GoldNumberItem(Label? changeTip = null) : Component
     protected override void OnEnable()
     {
         m_Subscriptions.Add<GoldChangedEventArgs>(OnGoldChanged);
-        SetGold(m_Gold);
+        SetGold(GameEntry.PlayerData.Gold);
     }
 
     protected override void OnDisable()

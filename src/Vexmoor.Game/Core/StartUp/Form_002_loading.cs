@@ -1,0 +1,65 @@
+using Vexmoor.Core.Procedures;
+
+namespace Vexmoor.Core.StartUp;
+
+/// <summary>The title screen: fills its bar while the first visit of a run sets the game up, then offers the two modes.</summary>
+public sealed partial class Form_002_loading : GameForm
+{
+    const float CoverSeconds = 0.5f;
+
+    Slider m_SliderProgress = null!;
+    Node m_TextProgress = null!, m_ShowMenu = null!, m_ImageBlack = null!;
+    ProcedureLoading? m_ProcedureLoading;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        m_SliderProgress = Bind<Slider>("SliderProgress");
+        (m_TextProgress, m_ShowMenu, m_ImageBlack) = (Bind("TextProgress"), Bind("ShowMenu"), Bind("ImageBlack"));
+        OnClick("btnVornet", () => Enter(GameMode.MainGame));
+        OnClick("btnKelsit", () => Enter(GameMode.MJGame));
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        FadeCover(from: 1, to: 0, then: () => m_ImageBlack.Active = false);
+
+        // The names cross: the spin mode's button is "Vornet", while its level is "Kelsit".
+        string level = GameEntry.Language.GetString("LEVEL");
+        Bind<Label>("TextKelsitLevel").Text = $"{level} {GameEntry.PlayerData.ReadSpinLevel()}";
+        Bind<Label>("TextVornetLevel").Text = $"{level} {GameEntry.PlayerData.ReadBasicShootLevel()}";
+
+        m_ProcedureLoading = userData as ProcedureLoading;
+        if (m_ProcedureLoading == null)
+            return;
+        ShowModes(GameEntry.PlayerData.IsLoadingFinished);
+        if (!GameEntry.PlayerData.IsLoadingFinished)
+            BeginLoading();
+    }
+
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        if (m_ProcedureLoading != null && !GameEntry.PlayerData.IsLoadingFinished)
+            AdvanceLoading(elapseSeconds);
+    }
+
+    void ShowModes(bool areShown)
+    {
+        m_SliderProgress.Node.Active = m_TextProgress.Active = !areShown;
+        m_ShowMenu.Active = areShown;
+    }
+
+    void Enter(GameMode mode)
+    {
+        GameEntry.PlayerData.EnterGameMode(mode);
+        FadeCover(from: 0, to: 1, then: () => m_ProcedureLoading?.EnterMenu());
+    }
+
+    void FadeCover(float from, float to, Action then)
+    {
+        m_ImageBlack.KillTweens();
+        m_ImageBlack.Faded(from).Active = true;
+        m_ImageBlack.FadeTo(to, CoverSeconds).Then(then);
+    }
+}
