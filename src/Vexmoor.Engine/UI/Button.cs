@@ -49,12 +49,14 @@ public class Button : Control
 
     public void RemoveListeners() => Clicked = null;
 
+    protected virtual Color TintOf(ButtonState state) => Colors[state] * Colors.Multiplier;
+
     /// <summary>Shows a state: tints the button with all that is on it, and squashes or swells it.</summary>
     protected virtual void DoStateTransition(ButtonState state, bool instant)
     {
         const float SpringSeconds = 0.25f;
 
-        var (fromTint, tint) = (Node.Tint, Colors[state] * Colors.Multiplier);
+        var (fromTint, tint) = (Node.Tint, TintOf(state));
         var flex = state switch { ButtonState.Pressed => s_PressedFlex, ButtonState.Highlighted => s_HoveredFlex, _ => Vector2.One };
         m_Transition?.Kill();
         m_Transition = Tween.Sequence(Node)

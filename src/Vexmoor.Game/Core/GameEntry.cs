@@ -58,6 +58,7 @@ public sealed partial class GameEntry : FrameworkComponent
     public void OnProcessStart()
     {
         Log.Info("GameDebug - OnProcessStart");
+        TimerManager.OnReturnToForeground();
         AD.OnFocusGained();
         AD.ShowOpenAdOnAppFocus();
     }

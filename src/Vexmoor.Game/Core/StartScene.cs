@@ -76,6 +76,7 @@ public static class StartScene
     static void CreateUtilities()
     {
         Host(new UpdateManager());
+        Host(new TimerManager());
         Host(new DynamicResourceManager());
         Host(new ScreenSwitchMask());
     }
