@@ -1,0 +1,85 @@
+using Vexmoor.Core.Procedures;
+using Vexmoor.Core.StartUp;
+
+namespace Vexmoor.Tests.Core;
+
+public class StartUpTests
+{
+    [Fact]
+    public void The_terms_are_asked_for_once_and_the_settings_outlive_a_restart()
+    {
+        using var game = Playtest.Boot();
+        game.WaitFor<Form_001_accept>();
+        Assert.InRange(Time.Now, 4, 4.3);
+        Assert.Equal(0.6f, GameEntry.Sound.GetVolume("Music"));
+
+        game.Press("ToggleAccept");
+        Assert.False(game.CanPress("ButtonAccept"));
+        game.Press("ButtonPrivacy");
+        game.Press("ButtonTerms");
+        Assert.Collection(game.Device.OpenedAddresses.Select(address => File.ReadAllText(new Uri(address).LocalPath)),
+            page => Assert.Contains("Privacy Policy", page), page => Assert.Contains("Terms of Use", page));
+        game.Press("ToggleAccept");
+        game.ReachModeChoice();
+        Assert.Equal(1, GameEntry.PlayerData.OpenAppTimes);
+
+        GameEntry.Language.ChangeLanguage(GameLanguage.Korean);
+        GameEntry.Sound.Mute("Sound", true);
+        game.Restart();
+        game.WaitFor<Form_002_loading>(limitSeconds: 5);
+        game.ReachModeChoice();
+        Assert.Equal(GameLanguage.Korean, GameEntry.Localization.Language);
+        Assert.True(GameEntry.Sound.IsMuted("Sound"));
+
+        string events = File.ReadAllText(Path.Combine(game.DataFolder, "analytics.jsonl"));
+        Assert.Single(events.Split('\n'), line => line.Contains("fi_zq_accept"));
+        Assert.Contains("open_c002", events);
+        Assert.DoesNotContain("open_c001", events);
+    }
+
+    [Theory]
+    [InlineData("nl-NL", "", GameLanguage.English, "en-us", "Cancel")]
+    [InlineData("ja-JP", "Klingon", GameLanguage.Japanese, "ja-jp", "キャンセル")]
+    [InlineData("de-DE", "3", GameLanguage.German, "en-us", "Abbrechen")]
+    [InlineData("ja-JP", "PortuguesePortugal", GameLanguage.PortuguesePortugal, "en-us", "Cancelar")]
+    public void The_language_is_the_stored_one_or_the_devices_or_English(string locale, string stored, GameLanguage language, string variant, string cancel)
+    {
+        PlaytestOptions options = Saves.AtSpinLevel(1).WithSetting(LanguageComponent.SettingKey, stored);
+        using var game = Playtest.Boot(options with { Locale = locale });
+        game.Step();
+        Assert.Equal((language, variant), (GameEntry.Localization.Language, GameEntry.Resource.CurrentVariant));
+        Assert.Equal(cancel, GameEntry.Localization.GetString("Dialog.CancelButton"));
+        Assert.Equal("1.0.0", GameEntry.BuiltinData.BuildInfo!.GameVersion);
+    }
+
+    [Theory]
+    [InlineData("Assets/GameMain/DataTables/UIForm.bytes", null)]
+    [InlineData("Assets/GameMain/DataTables/UISound.bytes", new byte[] { 9, 1 })]
+    [InlineData("Assets/GameMain/Configs/DefaultConfig.txt", null)]
+    [InlineData("Assets/GameMain/Fonts/main.ttf", new byte[] { 1, 2, 3 })]
+    public void A_failed_preload_names_the_file_and_lets_the_player_quit(string asset, byte[]? bytes)
+    {
+        using var game = Playtest.Boot(new PlaytestOptions().WithAsset(asset, bytes));
+        game.AllowError(asset);
+        game.Run(5);
+        Assert.IsType<ProcedurePreload>(game.Procedure);
+        Assert.Equal(Path.GetFileName(asset), game.TextOf("TextFiles"));
+        Assert.All(game.Labels, label => Assert.True(label.TextSize.X > 0 && !label.HasMissingGlyph, label.Text));
+        game.Press("ButtonQuit");
+        Assert.Equal(HostRequest.Quit, Runtime.Request);
+    }
+
+    [Fact]
+    public void Each_mode_button_shows_its_own_level_and_the_cover_takes_a_second_click()
+    {
+        PlaytestOptions options = Saves.AtSpinLevel(7).WithSetting("VornetLevel", 31);
+        using var game = Playtest.Start(options);
+        Assert.Contains(Stage.Find("btnVornet")!.GetAll<Label>(), label => label.Text == "LEVEL 7");
+        Assert.Contains(Stage.Find("btnKelsit")!.GetAll<Label>(), label => label.Text == "LEVEL 31");
+
+        game.Press("btnVornet");
+        game.Click(Stage.Find("btnKelsit")!.Position);
+        game.RunUntil(() => game.Procedure is ProcedureMenu);
+        Assert.Equal(GameMode.MainGame, GameEntry.PlayerData.GameMode);
+    }
+}

@@ -1,0 +1,135 @@
+using Vexmoor.Content.DataTables;
+using Vexmoor.Content.Pipeline;
+using Timer = Vexmoor.Core.Scheduling.Timer;
+
+namespace Vexmoor.Tests.Core;
+
+public sealed class UtilityTests : IDisposable
+{
+    readonly Playtest m_Game = Playtest.SkipStartUp();
+
+    public void Dispose() => m_Game.Dispose();
+
+    [Fact]
+    public void A_pool_keeps_its_capacity_and_never_hands_out_a_dead_copy()
+    {
+        var pool = new Node().Add(new GameObjectPool(() => new Node()));
+        m_Game.Step();
+        var copies = Enumerable.Range(0, 12).Select(_ => pool.GetElement()!).ToList();
+        foreach (var copy in copies.Concat(copies))
+            copy.Disable();
+        m_Game.Step();
+        Assert.Equal((10, 2), (pool.count, copies.Count(copy => copy.IsGone)));
+
+        copies[0].Node.Destroy();
+        var again = Enumerable.Range(0, 10).Select(_ => pool.GetObj()!).ToList();
+        Assert.Equal(10, again.Distinct().Count(node => !node.IsDoomed && !node.Active));
+    }
+
+    [Fact]
+    public void A_timer_survives_a_stop_and_start_and_makes_up_for_time_away()
+    {
+        int fired = 0;
+        var timer = new Timer(() => fired++, duration: 1, loop: 4, scale: true);
+        timer.Start();
+        m_Game.Step();
+        timer.Stop();
+        timer.Start();
+        m_Game.Run(1.1f);
+        Assert.Equal(1, fired);
+
+        m_Game.Clock.Advance(TimeSpan.FromSeconds(10));
+        ComponentRegistry.Get<GameEntry>().OnProcessStart();
+        m_Game.Step();
+        Assert.Equal((4, false), (fired, timer.running));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Timer(null, duration: 0, loop: -1, scale: true));
+    }
+
+    [Fact]
+    public void A_singleton_that_is_found_before_it_wakes_stays_and_a_second_one_goes()
+    {
+        var first = new Node().Add<Eager>();
+        var second = new Node().Add<Eager>();
+        m_Game.Step();
+        Assert.Equal((false, true), (first.IsGone, second.IsGone));
+        Assert.Same(first, Eager.Instance);
+    }
+
+    [Theory]
+    [InlineData(FrameAnim.EAnimEndAction.PingPong, "01210121")]
+    [InlineData(FrameAnim.EAnimEndAction.Loop, "01201201")]
+    [InlineData(FrameAnim.EAnimEndAction.KeepFirst, "01200000")]
+    [InlineData(FrameAnim.EAnimEndAction.KeepLast, "01222222")]
+    public void A_flip_book_ends_as_it_is_told(FrameAnim.EAnimEndAction end, string expected)
+    {
+        List<Sprite> frames = [Sprite.Get(Fx.Dot), Sprite.Get(Fx.Ring), Sprite.Get(Fx.Star)];
+        var renderer = new Node().Add(new SpriteRenderer());
+        renderer.Node.Add(new FrameAnim { mFrames = frames, mFrameTime = 0.01f, mEndActionType = end });
+        string shown = "";
+        for (; shown.Length < expected.Length; m_Game.Step())
+            shown += frames.IndexOf(renderer.Sprite!);
+        Assert.Equal(expected, shown);
+    }
+
+    [Fact]
+    public void A_timed_trigger_counts_anew_from_each_enabling()
+    {
+        var effect = new Node().With(new TimerDeadTrigger { lifeTime = 2 });
+        m_Game.Run(1);
+        effect.Hidden().Active = true;
+        m_Game.Run(1.9f);
+        Assert.False(effect.IsGone);
+        m_Game.Run(0.2f);
+        Assert.True(effect.IsGone);
+    }
+
+    [Theory]
+    [InlineData(10, 350, 20)]
+    [InlineData(350, 10, -20)]
+    [InlineData(0, 180, 180)]
+    public void Angles_differ_by_the_short_way_round(float one, float other, float difference) =>
+        Assert.Equal(difference, RotationHelper.AngleDiff(one, other));
+
+    [Fact]
+    public void Screen_rules_give_the_known_figures()
+    {
+        Assert.Equal(0.703125f, UIAdapter.ScaleRatio, tolerance: 1e-6f);
+        Assert.Equal(0.84375f, EffectLoadMgr.ScreenFactor(Screen.Size), tolerance: 1e-6f);
+        Assert.Equal(8.4f, CameraSize.SizeFor("game", new Vector2(1080, 2340)));
+        Assert.Null(CameraSize.SizeFor("map", new Vector2(1080, 2400)));
+
+        var stuck = new Node().Add(new SpriteRenderer(Fx.Glow));
+        stuck.Node.Add(new UIAdapter { stickToH = UIAdapter.EStickToEdgeType.ESTET_Right, offsetXWhenRatio9_16 = -1 });
+        Assert.Equal(Camera.HalfWidth - 1, stuck.Bounds.Max.X, tolerance: 1e-4f);
+    }
+
+    [Fact]
+    public void A_compiled_table_reads_back_and_a_faulty_row_is_named()
+    {
+        byte[] bytes = DataTableStep.Compile("UISound.txt", ["# header", "\t\"10000\"\tremark\tClick\t0\t1.0"]);
+        var table = new DataTable<DRUISound>();
+        table.ParseBytes(bytes);
+        Assert.Equal((13, "Click", 1f), (bytes[0], table.GetDataRow(10000)!.AssetName, table.GetDataRow(10000)!.Volume));
+        Assert.Equal(2, Assert.Throws<ContentException>(() => DataTableStep.Compile("Music.txt", ["\t1\t\tA", "\t1\t\tB"])).Line);
+    }
+
+    [Theory]
+    [InlineData("<String Key='a' Value='2'/>")]
+    [InlineData("<String Key='b'/>")]
+    public void A_faulty_dictionary_keeps_the_strings_before_the_fault(string fault)
+    {
+        var texts = GameEntry.Localization;
+        Assert.False(texts.ParseData(
+            $"<Dictionaries><Dictionary Language='English'><String Key='a' Value='1'/>{fault}<String Key='c' Value='3'/></Dictionary></Dictionaries>"));
+        Assert.Equal(("1", false), (texts.GetString("a"), texts.HasRawString("c")));
+    }
+
+    sealed class Eager : Singleton<Eager>
+    {
+        protected override void Awake()
+        {
+            _ = Instance;
+            base.Awake();
+        }
+    }
+}
