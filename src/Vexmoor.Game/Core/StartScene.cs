@@ -29,6 +29,7 @@ public static class StartScene
     public static GameEntry Create()
     {
         CreateComponents();
+        GameEntry.MJLevel.HideBattleScence();
         Host(new Splash());
         return Host(new GameEntry());
     }

@@ -22,6 +22,7 @@ public abstract class GameBase(UIFormId formId)
     {
         m_Subscriptions.Clear();
         Form.Close();
+        GameEntry.MJLevel.HideBattleScence();
     }
 
     public virtual void Update(float elapseSeconds, float realElapseSeconds) { }

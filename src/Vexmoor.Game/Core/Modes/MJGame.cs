@@ -18,6 +18,5 @@ public sealed class MJGame() : GameBase(UIFormId.Form_104_mj_main)
     {
         base.OnEnterMainMenu();
         GameEntry.ClassicShootModeCtrl.ReturnToLobby();
-        GameEntry.MJLevel.HideBattleScence();
     }
 }
