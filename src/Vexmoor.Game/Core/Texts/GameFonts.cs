@@ -4,12 +4,12 @@ namespace Vexmoor.Core.Texts;
 public static class GameFonts
 {
     public const string Main = "main";
-    public const string LastResort = "cjk-sc";
 
     /// <summary>The same character is drawn differently in these languages, so the player's own fallback comes first.</summary>
-    public static FontSet For(GameLanguage language)
+    public static FontSet For(GameLanguage language, IAssetSource? assets = null)
     {
 
+        const string LastResort = "cjk-sc";
         string own = language switch
         {
             GameLanguage.ChineseTraditional => "cjk-tc",
@@ -17,6 +17,6 @@ public static class GameFonts
             GameLanguage.Korean => "cjk-kr",
             _ => LastResort,
         };
-        return new FontSet(Runtime.Assets, new[] { Main, own, LastResort }.Distinct().Select(AssetUtility.GetFontAsset));
+        return new FontSet(assets ?? Runtime.Assets, new[] { Main, own, LastResort }.Distinct().Select(AssetUtility.GetFontAsset));
     }
 }
