@@ -75,7 +75,8 @@ public sealed class LevelSheet(SourceTree tree)
         float width = ballsAcross * Ball + 2 * Margin;
         var lines = pictures.Chunk(Columns).Select(line => (Pictures: line, Height: line.Max(picture => picture.Height))).ToList();
         using var surface = SKSurface.Create(new SKImageInfo((int)(Columns * width), (int)lines.Sum(line => line.Height)));
-        using var font = new SKFont(SKTypeface.Default, 13);
+        using var typeface = SKTypeface.FromFile(tree.PathOf("content/fonts/main.ttf"));
+        using var font = new SKFont(typeface, 13);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var canvas = surface.Canvas;
         canvas.Clear(SKColor.Parse("#16307a"));

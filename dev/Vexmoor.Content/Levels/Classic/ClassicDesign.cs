@@ -34,7 +34,7 @@ public sealed partial class ClassicDesign
         m_Pace = Pace.Of(level, s_Features.Any(feature => feature.FirstLevel == level));
         m_Goal = level % BossEvery == 0 ? LevelMode.Boss : s_Goals[level % s_Goals.Length];
         m_Palette = [.. dice.Shuffled(ClassicLevelText.ColorLetters[1..]).Take(Scale(4, 6)).Select(char.ToString)];
-        m_Painter = new Painter(m_Sketch, m_Palette, dice);
+        m_Painter = new Painter(m_Sketch, Symmetry.Mirror, m_Palette, dice);
     }
 
     /// <summary>Tries designs until one plays in a fitting number of moves.</summary>

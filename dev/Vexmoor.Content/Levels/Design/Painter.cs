@@ -1,8 +1,8 @@
 namespace Vexmoor.Content.Levels.Design;
 
-/// <summary>Colours the blank cells of a sketch in patterns and patches that keep its symmetry.</summary>
+/// <summary>Colours the blank cells of a sketch in patterns and patches that keep a symmetry.</summary>
 /// <param name="palette">The words of the level's colours.</param>
-public sealed class Painter(Sketch sketch, string[] palette, Dice dice)
+public sealed class Painter(Sketch sketch, Symmetry symmetry, string[] palette, Dice dice)
 {
     /// <summary>Gives each cell the colour that a pattern numbers for it.</summary>
     public void Pattern(IEnumerable<Place> places, Func<Place, int> pattern)
@@ -24,7 +24,7 @@ public sealed class Painter(Sketch sketch, string[] palette, Dice dice)
             string color = ColorFor(patch);
             foreach (var place in patch)
             {
-                foreach (var image in sketch.Symmetry.Orbit(place))
+                foreach (var image in symmetry.Orbit(place))
                     sketch[image] = IsBlank(image) ? color : sketch[image];
             }
         }
@@ -37,8 +37,13 @@ public sealed class Painter(Sketch sketch, string[] palette, Dice dice)
         {
             if (!sketch.IsPlain(place) || CountAround(place, sketch[place]) > 0)
                 continue;
-            if (Array.FindIndex(Place.Steps, step => sketch.IsPlain(place + step)) is >= 0 and var side)
-                sketch.Decorate([place], sketch[place + Place.Steps[side]]!);
+            int side = Array.FindIndex(Place.Steps, step => sketch.IsPlain(place + step));
+            if (side < 0)
+                continue;
+
+            // Each image follows its own neighbour, since a pattern may change colour from one image to the next.
+            foreach (var (image, neighbour) in symmetry.Orbit(place).Zip(symmetry.Orbit(place + Place.Steps[side])))
+                sketch[image] = sketch.IsPlain(image) && sketch.IsPlain(neighbour) ? sketch[neighbour] : sketch[image];
         }
     }
 

@@ -8,7 +8,7 @@ namespace Vexmoor.Content.Levels.Spin;
 /// <summary>Designs one spin level: an outline, a colouring and some specials, all with the same symmetry.</summary>
 public sealed partial class SpinDesign
 {
-    const int InnerRing = 2, MotifEvery = 5;
+    const int InnerRing = 2, MotifEvery = 5, MissingColorCost = 8;
 
     /// <summary>Leaves room for one more ball at the tips before they touch a wall.</summary>
     const int LargestRadius = 7;
@@ -46,18 +46,29 @@ public sealed partial class SpinDesign
 
     int Scale(int easiest, int hardest) => m_Pace.Scale(easiest, hardest, m_Dice);
 
+    /// <summary>Colours the shape again and again until it shows most of the palette and no group is a free win.</summary>
     Sketch DrawShape(SpinShape shape)
     {
-        var sketch = new Sketch(shape.Symmetry);
-        sketch.Fill(s_Room.Where(place => place.Ring == InnerRing || shape.Covers(place)));
-        Trim(sketch);
+        for (int largestGroup = Scale(14, 7); ; largestGroup++)
+        {
+            var sketch = new Sketch(shape.Symmetry);
+            sketch.Fill(s_Room.Where(place => place.Ring <= InnerRing + 1 || shape.Covers(place)));
+            Trim(sketch);
 
-        var painter = new Painter(sketch, m_Palette, m_Dice);
-        int border = m_Dice.Pick(3, 4, 4, LargestRadius + 1);
-        Paint(painter, shape.Symmetry, s_Room.Where(place => place.Ring > border));
-        Paint(painter, shape.Symmetry, s_Room);
-        painter.MergeStrays();
-        return sketch;
+            // With six equal sectors there would be room for only two or three colours.
+            var symmetry = shape.Symmetry.Repeats == 6 ? m_Dice.Pick<Symmetry>(new(2, false), new(3, false), shape.Symmetry with { Repeats = 2 })
+                : shape.Symmetry;
+            var painter = new Painter(sketch, symmetry, m_Palette, m_Dice);
+            int border = m_Dice.Pick(3, 4, 4, LargestRadius);
+            Paint(painter, symmetry, s_Room.Where(place => place.Ring > border));
+            Paint(painter, symmetry, s_Room);
+            painter.MergeStrays();
+
+            var cells = sketch.Cells;
+            int missingColors = m_Palette.Length - cells.DistinctBy(place => sketch[place]).Count();
+            if (cells.TrueForAll(place => sketch.Cluster(place).Count + missingColors * MissingColorCost <= largestGroup))
+                return sketch;
+        }
     }
 
     /// <summary>The motif has the centre for its heart, and a core of other colours where it is too thin to enclose it.</summary>
@@ -73,31 +84,34 @@ public sealed partial class SpinDesign
             sketch[place] = Sketch.Blank;
         sketch.Fill(core);
         Trim(sketch);
-        new Painter(sketch, m_Palette, m_Dice).Patches(core, 2);
+        new Painter(sketch, Symmetry.Mirror, m_Palette, m_Dice).Patches(core, 2);
         return sketch;
     }
 
     void Paint(Painter painter, Symmetry symmetry, IEnumerable<Place> places)
     {
         int band = m_Pace.Difficulty < 40 ? 2 : m_Dice.Between(1, 2), stride = m_Dice.Between(2, m_Palette.Length - 1);
-        int sectors = Math.Max(6 / symmetry.Repeats, 2), tile = m_Pace.Difficulty < 40 ? 6 : 4;
+        int sectors = symmetry.HasMirror ? 6 : m_Dice.Pick(2, 3, m_Palette.Length == 6 ? 6 : 3), tile = m_Pace.Difficulty < 40 ? 6 : 4;
         Func<Place, int>[] patterns =
         [
-            p => p.Ring / band + stride * (p.Polar.Sector % sectors),
-            p => p.Ring / band + stride * (2 * p.Polar.Along / p.Ring),
-            p => p.Ring / 2 + stride * ((p.OffSpoke + 1) / 2),
-            p => 2 * (p.Polar.Sector % sectors) + 2 * p.Polar.Along / p.Ring + (p.Ring + 1) / 2,
-            p => (p.Ring - p.OffSpoke) / band + stride * (p.Polar.Sector % sectors),
-            p => Painter.Stripe(p.Across + p.Down, tile) + stride * Painter.Stripe(p.Across - p.Down, tile),
+            p => p.Ring / band * stride + p.Polar.Sector % sectors,
+            p => p.Ring / band * stride + 2 * p.Polar.Along / p.Ring + p.Polar.Sector % sectors,
+            p => p.Ring / 2 * stride + (p.Polar.Sector + 2 * p.Polar.Along / p.Ring) % sectors,
+            p => (p.Ring - p.OffSpoke) / band * stride + p.Polar.Sector % sectors,
+            p => (p.Ring - p.Polar.Along) / band + p.Polar.Sector % sectors * stride,
+            p => p.Polar.Along / band + p.Polar.Sector % sectors * stride,
+            p => Diamond(symmetry.Fold(p)),
         ];
 
-        if (m_Dice.Chance(35))
+        if (m_Dice.Chance(25))
         {
             painter.Patches(places, Scale(5, 2));
             return;
         }
         var pattern = m_Dice.Pick(patterns);
-        painter.Pattern(places, place => pattern(symmetry.Fold(place)));
+        painter.Pattern(places, place => pattern(symmetry.HasMirror ? symmetry.Fold(place) : place));
+
+        int Diamond(Place p) => Painter.Stripe(p.Across + p.Down, tile) + stride * Painter.Stripe(p.Across - p.Down, tile);
     }
 
     static void Trim(Sketch sketch)

@@ -19,7 +19,11 @@ public sealed class SpinLevelStep(SourceTree tree) : LevelStep<LevelFileData>(tr
         "src/Vexmoor.Game/Data/Levels/PackedText.cs",
     ];
 
-    public static Place PlaceOf(BallSlot slot) => SpinLevelText.PlaceOf(slot) is var (across, down) ? new Place(across, down) : default;
+    public static Place PlaceOf(BallSlot slot)
+    {
+        var (across, down) = SpinLevelText.PlaceOf(slot);
+        return new Place(across, down);
+    }
 
     public static Place PlaceOf(BallConfigData ball) => PlaceOf(new BallSlot(ball.mLayer, ball.mPhase, ball.mIndex));
 
