@@ -8,14 +8,19 @@ namespace Vexmoor.Content.Levels.Spin;
 /// <summary>Designs one spin level: an outline, a colouring and some specials, all with the same symmetry.</summary>
 public sealed partial class SpinDesign
 {
-    const int InnerRing = 2, MotifEvery = 5, MissingColorCost = 8;
+    const int InnerRing = 2, MotifEvery = 5, MotifColors = 4;
 
-    /// <summary>Leaves room for one more ball at the tips before they touch a wall.</summary>
-    const int LargestRadius = 7;
+    // Flaws of a colouring, weighed in balls of its largest group.
+    const int MissingColorCost = 6, TunnelCost = 8;
+
+    /// <summary>The squared distance of the furthest tips: they clear the walls, but a ball that lands on one may not.</summary>
+    const int FurthestTips = 57;
+
+    const int LargestRadius = 8;
 
     static readonly Dictionary<Place, BallSlot> s_Slots = RingGeometry.Slots.ToDictionary(SpinLevelStep.PlaceOf);
     static readonly Place[] s_Room =
-        [.. s_Slots.Keys.Where(place => place.SquaredLength <= LargestRadius * LargestRadius).OrderBy(place => (place.Ring, place.Polar))];
+        [.. s_Slots.Keys.Where(place => place.SquaredLength <= FurthestTips).OrderBy(place => (place.Ring, place.Polar))];
 
     readonly Dice m_Dice;
     readonly Pace m_Pace;
@@ -26,10 +31,12 @@ public sealed partial class SpinDesign
     {
         m_Dice = dice;
         m_Pace = Pace.Of(level, s_Features.Any(feature => feature.FirstLevel == level));
-        m_Palette = [.. dice.Shuffled(SpinLevelText.ColorLetters[1..]).Take(Scale(4, 6)).Select(char.ToString)];
-        m_Sketch = level % MotifEvery == 0
+        m_Palette = [.. dice.Shuffled(SpinLevelText.ColorLetters[1..]).Take(Math.Min(Scale(4, 7), 6)).Select(char.ToString)];
+
+        // Motifs are small, so they take the rests between the waves.
+        m_Sketch = level % MotifEvery == 1
             ? DrawMotif(Pace.InTurn(motifs, level / MotifEvery))
-            : DrawShape(Pace.InTurn(SpinShapes.All, level - level / MotifEvery)(Scale(5, LargestRadius), dice));
+            : DrawShape(Pace.InTurn(SpinShapes.All, level - level / MotifEvery)(Scale(6, LargestRadius), dice));
         foreach (var feature in m_Pace.Features(s_Features, level, dice))
             feature.Place(this);
     }
@@ -39,7 +46,8 @@ public sealed partial class SpinDesign
         var design = new SpinDesign(level, new Dice(level, tuning.Seed), motifs);
         var sketch = design.m_Sketch;
         var result = SpinLevelText.NewLevel(sketch.Cells.Select(place => SpinLevelText.Ball(sketch[place]!, s_Slots[place])!));
-        result.mAddBallCount = Math.Max(design.Scale(3, 6) - tuning.Moves, 0);
+        result.mAddBallCount = Math.Max(design.Scale(2, 13) - tuning.Moves, 0);
+        result.punishmentUpperLimit = Math.Min(design.Scale(6, 3), result.punishmentUpperLimit);
         result.lowFriction = design.m_Dice.Chance(12);
         return result;
     }
@@ -49,10 +57,11 @@ public sealed partial class SpinDesign
     /// <summary>Colours the shape again and again until it shows most of the palette and no group is a free win.</summary>
     Sketch DrawShape(SpinShape shape)
     {
-        for (int largestGroup = Scale(14, 7); ; largestGroup++)
+        int core = Math.Min(Scale(4, 6), 5);
+        for (int largestGroup = Scale(10, 2); ; largestGroup++)
         {
             var sketch = new Sketch(shape.Symmetry);
-            sketch.Fill(s_Room.Where(place => place.Ring <= InnerRing + 1 || shape.Covers(place)));
+            sketch.Fill(s_Room.Where(place => place.Ring <= core || shape.Covers(place)));
             Trim(sketch);
 
             // With six equal sectors there would be room for only two or three colours.
@@ -62,16 +71,20 @@ public sealed partial class SpinDesign
             int border = m_Dice.Pick(3, 4, 4, LargestRadius);
             Paint(painter, symmetry, s_Room.Where(place => place.Ring > border));
             Paint(painter, symmetry, s_Room);
-            painter.MergeStrays();
+            if (m_Pace.Difficulty < 50)
+                painter.MergeStrays();
 
             var cells = sketch.Cells;
             int missingColors = m_Palette.Length - cells.DistinctBy(place => sketch[place]).Count();
-            if (cells.TrueForAll(place => sketch.Cluster(place).Count + missingColors * MissingColorCost <= largestGroup))
+            if (cells.TrueForAll(place => Weight(sketch.Cluster(place)) + missingColors * MissingColorCost <= largestGroup))
                 return sketch;
         }
+
+        static int Weight(List<Place> group) =>
+            group.Count + (group.Min(place => place.Ring) == InnerRing && group.Max(place => place.Ring) > InnerRing + 1 ? TunnelCost : 0);
     }
 
-    /// <summary>The motif has the centre for its heart, and a core of other colours where it is too thin to enclose it.</summary>
+    /// <summary>The motif has the centre for its heart, a core that encloses it, and an outline in the colours left over.</summary>
     Sketch DrawMotif(Motif motif)
     {
         var sketch = new Sketch(Symmetry.Mirror);
@@ -85,6 +98,13 @@ public sealed partial class SpinDesign
         sketch.Fill(core);
         Trim(sketch);
         new Painter(sketch, Symmetry.Mirror, m_Palette, m_Dice).Patches(core, 2);
+
+        if (m_Palette.Length > MotifColors)
+        {
+            var outline = s_Room.Where(place => !sketch.Has(place) && sketch.NeighbourCount(place) > 0).ToList();
+            sketch.Fill(outline);
+            new Painter(sketch, Symmetry.Mirror, m_Palette[MotifColors..], m_Dice).Pattern(outline, place => Painter.Stripe(place.Down, 3));
+        }
         return sketch;
     }
 
@@ -105,7 +125,7 @@ public sealed partial class SpinDesign
 
         if (m_Dice.Chance(25))
         {
-            painter.Patches(places, Scale(5, 2));
+            painter.Patches(places, Scale(4, 2));
             return;
         }
         var pattern = m_Dice.Pick(patterns);
