@@ -11,14 +11,16 @@ public sealed class SpinField : IDisposable
 {
     const float PictureUpright = 150;
 
-    public SpinField(string levelText, int levelId = 10, int seed = 1)
+    public SpinField(string levelText, int levelId = 10) : this(levelId, seed: 1) => Load(levelText, levelId);
+
+    /// <summary>An empty field, for <see cref="LoadPrepared"/>.</summary>
+    public SpinField(int levelId, int seed)
     {
         Game = Playtest.Boot((PlaytestOptions)Saves.AtSpinLevel(levelId) with { Seed = seed, Scene = CreateScene });
         GameEntry.SpinModeCtrl.ActionAllClear = () => Wins++;
         GameEntry.SpinModeCtrl.ActionAddStar = () => StarsLanded++;
         GameEntry.Event.Subscribe<TimeBombExplodeEventArgs>(e => LossReason = e.Reason);
         GameEntry.Event.Subscribe<BubbleHitWallEventArgs>(e => WallHits.Add((SpinBubble)e.Sender!));
-        Load(levelText, levelId);
     }
 
     public Playtest Game { get; }
@@ -36,12 +38,19 @@ public sealed class SpinField : IDisposable
     /// <summary>Builds a level in place of the present one and turns it until it stands as its picture is written.</summary>
     public void Load(string levelText, int levelId = 10)
     {
-        var levels = GameEntry.Level;
-        var level = SpinLevelText.Parse(levelText);
-        (levels.CurrentLevelId, levels.CurrentLevelData, levels.IsInGameMode) = (levelId, level, true);
-        var loading = levels.Run(levels.LoadBubbleMap(levelId, levels.GenerateGameLevel(level)));
-        Game.RunUntil(() => loading.IsDone);
+        (GameEntry.Level.CurrentLevelId, GameEntry.Level.CurrentLevelData) = (levelId, SpinLevelText.Parse(levelText));
+        LoadPrepared();
         Map.mCenter.Node.LocalRotation = PictureUpright;
+        Game.Step();
+    }
+
+    /// <summary>Builds the level component's current level and waits for the first shot to be ready.</summary>
+    public void LoadPrepared()
+    {
+        var levels = GameEntry.Level;
+        var loading = levels.Run(levels.LoadBubbleMap(levels.CurrentLevelId, levels.GenerateGameLevel(levels.CurrentLevelData!)));
+        Game.RunUntil(() => loading.IsDone);
+        levels.IsInGameMode = true;
         Game.FinishTurn();
     }
 
