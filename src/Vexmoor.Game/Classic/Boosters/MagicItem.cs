@@ -1,54 +1,58 @@
-using Vexmoor.Classic.Field;
-using Vexmoor.Classic.Launcher;
-using static Vexmoor.Classic.Rules.Battle;
-
 namespace Vexmoor.Classic.Boosters;
 
-/// <summary>Something that is fired in place of a bubble and destroys a pattern of cells around its target.</summary>
+/// <summary>Something fired in place of a bubble that destroys a pattern of cells where it arrives.</summary>
 public abstract class MagicItem : Component, IShootable
 {
-    public virtual ShooterBehaviour.LineType GetLineType() => ShooterBehaviour.LineType.MagicItem;
-
-    /// <summary>Plays its appearance and calls back when it is ready.</summary>
-    public abstract void OnCreate(CallFunc callback);
-
-    /// <summary>The logic positions that a shot along the path would destroy.</summary>
-    public abstract IEnumerable<Vector2> GetRemovePoses(Vector2[] pathPoints, Vector2 target);
+    public ShooterBehaviour.LineType GetLineType() => ShooterBehaviour.LineType.MagicItem;
 
     public void Launch(Vector2[] pathPoints, Vector2 target)
     {
+        Node.KillTweens(complete: true);
         Node.SetParent(Controller.Node, keepWorld: true);
-        Node.SortOrder = DrawOrder.HigherThanBubbles;
-        Controller.Run(MoveLine(pathPoints, () => Arrive(pathPoints, target)));
+        Node.SortOrder = DrawOrder.Effect;
+        Controller.Run(CoFire(pathPoints, target));
     }
 
-    /// <summary>Travels the path and calls back at its end.</summary>
-    protected abstract IEnumerator<Wait> MoveLine(Vector2[] pathPoints, CallFunc callback);
+    /// <summary>Plays the appearance and calls back when it can be fired.</summary>
+    public abstract void OnCreate(CallFunc? callback);
 
-    protected abstract void AfterLaunch();
+    /// <summary>The places that a shot along the path would destroy, each once, occupied or not.</summary>
+    public abstract IEnumerable<Vector2> GetRemovePoses(IReadOnlyList<Vector2> pathPoints, Vector2 target);
 
-    /// <summary>Plays its arrival and calls back when the cells may go.</summary>
-    protected abstract void OnRemove(Vector2 target, CallFunc callback);
+    protected abstract IEnumerator<Wait> MoveLine(Vector2[] pathPoints);
+
+    /// <summary>The flight has ended.</summary>
+    protected virtual void AfterLaunch() { }
+
+    /// <summary>Plays the arrival; the cells go when it ends.</summary>
+    protected abstract IEnumerator<Wait> OnRemove(Vector2 target);
 
     protected abstract BubbleBox.RemoveScoreType GetRemoveScoreType();
 
-    void Arrive(Vector2[] pathPoints, Vector2 target)
+    /// <summary>Creates an effect that belongs to the level and outlives this item.</summary>
+    protected static Node ShowEffect(string template, Vector2 position)
     {
+        var effect = DynamicResourceManager.Create(template, Controller.Node).Sorted(DrawOrder.Effect - 1);
+        effect.Position = position;
+        return effect;
+    }
+
+    IEnumerator<Wait> CoFire(Vector2[] pathPoints, Vector2 target)
+    {
+        yield return Wait.For(MoveLine(pathPoints));
         AfterLaunch();
         if (ClassicMapGrid.IsInvalid(target))
         {
             Node.Destroy();
             Controller.EndTurnNextFrame();
-            return;
+            yield break;
         }
 
-        RemovalSet hit = [.. GetRemovePoses(pathPoints, target).Select(Box.GetGrid).OfType<ClassicMapGrid>()
-            .Select(grid => new BubbleBox.RemoveBallData(BubbleBox.RemoveType.Bombed, grid, 0, GetRemoveScoreType()))];
+        RemovalSet victims = [.. GetRemovePoses(pathPoints, target).Select(Box.GetGrid).OfType<ClassicMapGrid>()
+            .Select(cell => new BubbleBox.RemoveBallData(BubbleBox.RemoveType.Bombed, cell, 0, GetRemoveScoreType()))];
         Controller.BeforeProcess();
-        OnRemove(target, () =>
-        {
-            Controller.Process(hit, Controller.AfterProcess)();
-            Node.Destroy();
-        });
+        yield return Wait.For(OnRemove(target));
+        Controller.Process(victims, Controller.AfterProcess)();
+        Node.Destroy();
     }
 }

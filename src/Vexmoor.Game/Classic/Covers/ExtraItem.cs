@@ -1,11 +1,9 @@
-using Vexmoor.Classic.Field;
-
 namespace Vexmoor.Classic.Covers;
 
-/// <summary>A cover or a creature on a cell's bubble. It destroys its own node when it has left.</summary>
+/// <summary>A cover or a creature on the bubble of one cell.</summary>
 public abstract class ExtraItem : Component
 {
-    /// <summary>The cell that it belongs to; setting it centres the extra on the bubble.</summary>
+    /// <summary>Set once, when the extra is attached; that also puts it on its bubble.</summary>
     public virtual ClassicMapGrid grid
     {
         get;
@@ -16,9 +14,40 @@ public abstract class ExtraItem : Component
         }
     } = null!;
 
-    /// <summary>Leaves because its cell was hit, and calls back when it has gone.</summary>
+    /// <summary>Leaves because the cell was hit, and calls back when it has gone.</summary>
     public abstract void Remove(CallFunc? callback);
 
-    /// <summary>Answers its cell being cut off, and calls back when that is over.</summary>
+    /// <summary>Answers the fall of the cell.</summary>
     public abstract void Drop(CallFunc? callback);
+
+    protected void DestroyAfter(float seconds, CallFunc? callback) => this.CallDelay(seconds, () =>
+    {
+        Node.Destroy();
+        callback?.Invoke();
+    });
+}
+
+/// <summary>The visible side of a creature.</summary>
+public abstract class ExtraStuffBehaviour : Component
+{
+    public abstract void Remove(CallFunc? callback);
+
+    public abstract void Drop(CallFunc? callback);
+}
+
+/// <summary>An extra that wraps its bubble, and so is a little larger.</summary>
+public abstract class Cover : ExtraItem
+{
+    protected const float LeaveSeconds = 0.5f;
+
+    const float CoverScale = 1.2f;
+
+    public override ClassicMapGrid grid
+    {
+        set
+        {
+            base.grid = value;
+            Node.Scaled(CoverScale);
+        }
+    }
 }

@@ -1,22 +1,38 @@
-using Vexmoor.Classic.Field;
-
 namespace Vexmoor.Classic.Specials;
 
-/// <summary>The part of a special bubble that acts when the bubble pops or falls.</summary>
+/// <summary>The part of a special bubble that makes it special.</summary>
 public abstract class SpecialItem : Component
 {
     public Bubble bubble { get; set; } = null!;
 
-    /// <summary>The bubble pops; its score has not been counted yet.</summary>
-    public abstract void OnBubbleRemoved();
+    /// <summary>Where the bubble's cell lies in the world.</summary>
+    protected Vector2 CellPosition => ClassicMapGrid.GetWorldRenderPosFromLogicPos(bubble.grid!.logicPos);
 
-    /// <summary>The bubble starts to fall, which sets no special off.</summary>
+    /// <summary>The bubble pops; its score is counted next.</summary>
+    public virtual void OnBubbleRemoved() { }
+
+    /// <summary>The bubble starts to fall. A falling bomb never goes off.</summary>
     public virtual void OnBubbleDroped() { }
 }
 
 /// <summary>A special that takes other cells with it.</summary>
 public abstract class SpecialItemBomb : SpecialItem
 {
-    /// <summary>Adds the cells that the bomb reaches from its own entry, and sets off the bombs among them.</summary>
-    public abstract void BuildBombedGrids(BubbleBox.RemoveBallData entry, RemovalSet set);
+    /// <summary>Adds what the blast reaches to the set, depth first through every bomb that it meets.</summary>
+    public void BuildBombedGrids(BubbleBox.RemoveBallData origin, RemovalSet set)
+    {
+        foreach (var (place, steps) in Reach(origin.grid.logicPos))
+        {
+            if (Box.GetGrid(place) is not { bubble: { } victim } cell || (cell.IsBoss && !ReachesBoss))
+                continue;
+            var entry = new BubbleBox.RemoveBallData(BubbleBox.RemoveType.Bombed, cell, origin.index + steps, BubbleBox.RemoveScoreType.Normal);
+            if (set.Add(entry) && victim.special is SpecialItemBomb next)
+                next.BuildBombedGrids(entry, set);
+        }
+    }
+
+    protected virtual bool ReachesBoss => false;
+
+    /// <summary>The places in the blast, each with the steps by which its pop follows the bomb's.</summary>
+    protected abstract IEnumerable<(Vector2 Place, int Steps)> Reach(Vector2 origin);
 }

@@ -1,16 +1,25 @@
-using Vexmoor.Classic.Field;
-using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
-
 namespace Vexmoor.Classic.Specials;
 
-/// <summary>A bubble that takes the colour of a group that pops beside it.</summary>
-public abstract class SpecialItemClone : SpecialItem
+/// <summary>A colourless bubble that takes the colour of a group that bursts beside it.</summary>
+public sealed class SpecialItemClone : SpecialItem
 {
+    const float RecolourSeconds = 0.75f, FlashFadeSeconds = 1;
+
+    /// <summary>The tint of the swirl, by the new colour; the last serves all that follow.</summary>
+    static readonly Color[] cloneAnimColors = [Color.Hex(0xff241e), Color.Hex(0x37b5fb), Color.Hex(0xffd129), Color.Hex(0x65ec24), Color.Hex(0xda31f0)];
+
+    Node highlight = null!;
     bool m_IsCloned;
 
+    public static Node AnimTemplate() => new Node("CloneAnim")
+        .Containing(Rig.Part(Fx.Ring).Keep(out var swirl))
+        .Emit(Bursts.Sparks(10, -1.6f, Color.White) with { Radius = (0.4f, 0.6f), Size = (0.12f, 0.22f) })
+        .With(new Animator(new Clip("Close", RecolourSeconds, t => swirl.Scaled(2.8f - 1.4f * Ease.OutCubic.At(t)).Faded(Rig.Hump(t)))));
+
+    /// <summary>Claims the clones next to a bursting cell that no other has claimed yet.</summary>
     public static void BuildCloneGrids(ClassicMapGrid removed, ICollection<ClassicMapGrid> cloneGrids)
     {
-        if (removed.bubble is not { color: not BubbleColor.Random })
+        if (removed.bubble is null or { color: BubbleColor.Random })
             return;
         foreach (var neighbour in removed.Neighbours())
         {
@@ -21,5 +30,38 @@ public abstract class SpecialItemClone : SpecialItem
         }
     }
 
-    public abstract void Clone(BubbleColor color, CallFunc? callback);
+    /// <summary>Counts as a plain bubble of the colour at once, and calls back when it also looks like one.</summary>
+    public void Clone(BubbleColor otherColor, CallFunc? callback)
+    {
+        (bubble.type, bubble.color) = (BubbleType.Normal, otherColor);
+        if (Controller.HasGoal(LevelMode.RemoveAllBubble))
+            Controller.IncreateTarget();
+
+        CreatureSounds.PlayAlone(Constant.Sound.Swirl);
+        new Node("NewColor", Node).With(new SpriteRenderer(ResourceCarrier.GetSpriteByName($"NormalBubble{(int)otherColor}")))
+            .Faded(0).FadeTo(1, RecolourSeconds, Ease.InOutQuad);
+        var swirl = Controller.cloneAnimPool.Show(CellPosition)?.Under(bubble.Node).At(Vector2.Zero).Sorted(DrawOrder.HigherThanBubbles);
+        swirl?.Require<SpriteRenderer>().Color = cloneAnimColors[Math.Min((int)otherColor, cloneAnimColors.Length) - 1];
+
+        Controller.CallDelay(RecolourSeconds, () =>
+        {
+            swirl?.Require<GameObjectPoolElement>().Disable();
+            if (!bubble.IsGone)
+                bubble.Refresh();
+            callback?.Invoke();
+        });
+    }
+
+    protected override void Awake() => Node.Containing(Rig.OnBubble(Rig.Part("specials/CloneHighlight").Faded(0).Keep(out highlight)));
+
+    protected override void Start() => Run(CoFlash());
+
+    IEnumerator<Wait> CoFlash()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(Runtime.Random.Range(2, 3));
+            highlight.FadeTo(1, FlashFadeSeconds, Ease.Linear).Yoyo(2);
+        }
+    }
 }
