@@ -2,6 +2,7 @@ using System.Text;
 using Vexmoor.Classic.Field;
 using Vexmoor.Classic.Launcher;
 using Vexmoor.Classic.Rules;
+using Vexmoor.Data.Items;
 using Vexmoor.Data.Levels.Classic;
 using Vexmoor.Data.Levels.Text;
 using static Vexmoor.Classic.Rules.Battle;
@@ -83,6 +84,21 @@ public static class ClassicPlay
         {
             game.ShootAt(column, row);
             game.FinishTurn();
+        }
+
+        /// <summary>Puts a booster in the launcher as its button does, and waits until it has grown.</summary>
+        public void LoadBooster(ItemId item, bool isGuide = false)
+        {
+            bool isReady = false;
+            Controller.shooter.CreateMagicItem((int)item, () => isReady = true, isGuide);
+            game.RunUntil(() => isReady);
+        }
+
+        public void LoadEnergyBomb()
+        {
+            bool isReady = false;
+            Controller.CreateBomb(() => isReady = true);
+            game.RunUntil(() => isReady);
         }
 
         public void SwapBubbles()

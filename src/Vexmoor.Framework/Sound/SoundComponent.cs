@@ -60,6 +60,8 @@ public sealed class SoundComponent(params SoundGroup[] groups) : FrameworkCompon
 
     public void StopSound(int serialId, float fadeOutSeconds = 0) => m_Playing.Find(playing => playing.SerialId == serialId)?.Voice.Stop(fadeOutSeconds);
 
+    public bool IsPlaying(int serialId) => m_Playing.Exists(playing => playing.SerialId == serialId && !playing.Voice.IsStopping);
+
     public void StopAllSounds() => m_Playing.ForEach(playing => playing.Voice.Stop());
 
     public void Update()

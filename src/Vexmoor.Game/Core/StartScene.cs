@@ -87,6 +87,7 @@ public static class StartScene
     {
         EffectLoadMgr.Register(SpinEffects.Templates);
         DynamicResourceManager.Register(ClassicScene.Templates);
+        DynamicResourceManager.Register(ClassicPieces.Templates);
         Host(new ResourceCarrier { sprites = ClassicScene.Sprites });
     }
 

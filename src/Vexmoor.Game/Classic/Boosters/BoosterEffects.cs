@@ -1,3 +1,5 @@
+using Vexmoor.Classic.Specials;
+
 namespace Vexmoor.Classic.Boosters;
 
 /// <summary>What shows around a booster as it appears, flies and strikes.</summary>

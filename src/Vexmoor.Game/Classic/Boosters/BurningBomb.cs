@@ -1,3 +1,9 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using Vexmoor.Classic.Specials;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Boosters;
 
 /// <summary>The energy bomb: flies like a bubble and takes two rings of cells around the place where it lands.</summary>
@@ -22,7 +28,7 @@ public sealed class BurningBomb : MagicItem
 
     public override void OnCreate(CallFunc? callback)
     {
-        Node.Scaled(0).Sorted(SortLayer.Overlay).Position = Controller.m_ShooterGameForm?.GetBombProgressObj().Position ?? Node.Position;
+        Node.Scaled(0).Sorted(SortLayer.Overlay).Position = Controller.m_ShooterGameForm?.GetBombProgressObj()?.Position ?? Node.Position;
         Tween.Sequence(Node)
             .Append(Node.ScaleTo(ClassicMapGrid.defaultScale, GrowSeconds, Ease.OutElastic))
             .Append(Node.MoveLocalTo(Vector2.Zero, ArrivalSeconds, Ease.InOutQuad))
@@ -39,7 +45,7 @@ public sealed class BurningBomb : MagicItem
         {
             Vector2 from = pathPoints[next - 1], to = pathPoints[next];
             Node.Position = from;
-            yield return Node.MoveTo(to, Vector2.Distance(from, to) / BattleMeta.shootSpeed, Ease.Linear);
+            yield return Node.MoveTo(to, Vector2.Distance(from, to) / ClassicScene.Zoom / BattleMeta.shootSpeed, Ease.Linear);
             if (next < pathPoints.Length - 1)
                 Controller.ScoreBounce(to);
         }

@@ -1,4 +1,9 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using Vexmoor.Classic.Specials;
 using Vexmoor.Data.Items;
+using static Vexmoor.Classic.Rules.Battle;
 
 namespace Vexmoor.Classic.Boosters;
 
@@ -12,7 +17,7 @@ public sealed class ItemRocketSkill() : SubMagicItem(RocketType, ItemId.rocket)
 
     public override IEnumerable<Vector2> GetRemovePoses(IReadOnlyList<Vector2> pathPoints, Vector2 target)
     {
-        float radius = BattleMeta.bubbleRadius * Box.gridsContaner.WorldScale.X;
+        float radius = BattleMeta.bubbleRadius * ClassicScene.Zoom;
         int count = PhysicsWorld.CircleCast(Controller.shooter.Node.Position, radius, (pathPoints[1] - pathPoints[0]).Normalized(),
             float.PositiveInfinity, LayerMask.Of(ClassicLayers.ActiveBubble), cachedResults);
         return cachedResults.Take(count).Select(hit => hit.Node.Get<Bubble>()?.grid).OfType<ClassicMapGrid>().Select(cell => cell.logicPos);

@@ -1,3 +1,7 @@
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Launcher;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Boosters;
 
 /// <summary>Something fired in place of a bubble that destroys a pattern of cells where it arrives.</summary>

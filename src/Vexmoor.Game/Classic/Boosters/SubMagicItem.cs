@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
 using Vexmoor.Data.Items;
 
 namespace Vexmoor.Classic.Boosters;
@@ -52,7 +54,7 @@ public abstract class SubMagicItem(int kind, ItemId item) : MagicItem
     protected Tween FlyStraight(Vector2[] pathPoints, float speed, Ease ease, Node beam)
     {
         Vector2 from = pathPoints[0], to = pathPoints[^1];
-        return Tween.Over(Node, Vector2.Distance(from, to) / speed, t =>
+        return Tween.Over(Node, Vector2.Distance(from, to) / ClassicScene.Zoom / speed, t =>
         {
             Node.Position = Vector2.Lerp(from, to, t);
             BoosterEffects.Stretch(beam, Node.Position);

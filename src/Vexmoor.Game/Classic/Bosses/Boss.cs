@@ -1,3 +1,6 @@
+using Vexmoor.Classic.Field;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Bosses;
 
 /// <summary>The boss: it refills its tracks with bubbles after every pop, and loses a life to each sprite that strikes it.</summary>

@@ -1,3 +1,9 @@
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using Vexmoor.Data.Levels.Classic;
+using Vexmoor.Data.Replay;
+using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
+
 namespace Vexmoor.Classic.Bosses;
 
 /// <summary>Draws what is born at the head of a track.</summary>

@@ -1,3 +1,8 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+using Vexmoor.Data.Levels.Classic;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Bosses;
 
 /// <summary>A conveyor of the boss: bubbles are born at its head and move on until it is full.</summary>

@@ -1,3 +1,6 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+
 namespace Vexmoor.Classic.Covers;
 
 /// <summary>A block of ice that takes one hit for its bubble.</summary>

@@ -1,3 +1,6 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+
 namespace Vexmoor.Classic.Covers;
 
 /// <summary>A cover or a creature on the bubble of one cell.</summary>

@@ -1,3 +1,7 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Specials;
+
 namespace Vexmoor.Classic.Covers;
 
 /// <summary>A dozing cloud that hides its bubble's colour until something stirs next to it.</summary>

@@ -1,3 +1,9 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using static Vexmoor.Classic.Rules.Battle;
+using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
+
 namespace Vexmoor.Classic.Covers;
 
 /// <summary>A spider whose web holds its cell up like the top row. It gives up when its last piece of web is torn.</summary>

@@ -1,3 +1,6 @@
+using Vexmoor.Classic.Field;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Creatures;
 
 /// <summary>A bat that clings to a bubble. It never carries it into the ghost's place or below the rows kept around the ghost.</summary>

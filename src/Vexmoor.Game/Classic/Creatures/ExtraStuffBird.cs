@@ -1,3 +1,7 @@
+using Vexmoor.Classic.Field;
+using static Vexmoor.Classic.Rules.Battle;
+using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
+
 namespace Vexmoor.Classic.Creatures;
 
 /// <summary>A bird that shows in place of its bubble, and is saved when that bubble pops.</summary>

@@ -1,3 +1,9 @@
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using Vexmoor.Classic.Specials;
+using static Vexmoor.Classic.Rules.Battle;
+using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
+
 namespace Vexmoor.Classic.Creatures;
 
 /// <summary>Draws a bird, lets it call and glint, and sends its figure off when it is saved.</summary>
@@ -82,8 +88,6 @@ public sealed class BirdObjAnim : Component, IUpdatable
 
     Node m_Body = null!;
     Limbs m_Wings;
-
-    public static Node Template() => new Node("BirdFigure").With(new BirdObjAnim());
 
     public static Node RemoveEffect() => new Node("BirdRemoveEffect").Lasting(1.2f).Emit(
         Bursts.Flash(Bursts.Gold, 1.6f), Bursts.Shockwave(Color.White, 1.5f), Bursts.Sparks(10, 3.5f, Bursts.Gold, Color.White),

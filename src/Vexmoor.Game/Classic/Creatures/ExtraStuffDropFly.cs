@@ -1,3 +1,9 @@
+using Vexmoor.Classic.Covers;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using static Vexmoor.Classic.Rules.Battle;
+using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
+
 namespace Vexmoor.Classic.Creatures;
 
 /// <summary>A winged creature that won't let its bubble fall, but carries it to a free place on what is left of the field.</summary>

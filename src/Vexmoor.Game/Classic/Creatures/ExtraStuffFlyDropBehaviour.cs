@@ -1,3 +1,8 @@
+using Vexmoor.Classic.Covers;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Creatures;
 
 /// <summary>The flight of a bat or a bird with its cell.</summary>
@@ -6,7 +11,7 @@ public abstract class ExtraStuffFlyDropBehaviour : ExtraStuffBehaviour
     protected const string Idle = "Idle", Flapping = "Drop";
 
     /// <summary>How far from the middle a freed creature flies, to either side.</summary>
-    const float EscapeX = 3;
+    const float EscapeX = 3 * ClassicScene.Zoom;
 
     const float TakeOffSeconds = 0.5f;
 

@@ -1,3 +1,10 @@
+using Vexmoor.Classic.Covers;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using Vexmoor.Classic.Specials;
+using static Vexmoor.Classic.Rules.Battle;
+using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
+
 namespace Vexmoor.Classic.Creatures;
 
 /// <summary>A sprite that circles a bubble. Set free by its pop, it strikes another cell's colour group, or the boss.</summary>
@@ -9,7 +16,7 @@ public sealed class ExtraStuffSprite : ExtraItem
 
     public override void Drop(CallFunc? callback)
     {
-        Controller.boss?.fairyCount--;
+        Controller.boss?.fairyCount -= 1;
         Node.Destroy();
         callback?.Invoke();
     }
@@ -17,7 +24,7 @@ public sealed class ExtraStuffSprite : ExtraItem
     public override void Remove(CallFunc? callback)
     {
         if (Controller.IsPlaying)
-            Controller.boss?.fairyCount--;
+            Controller.boss?.fairyCount -= 1;
         if (Controller.IsPlaying && FindHitGrid() is { } target)
         {
             Strike(target, callback);

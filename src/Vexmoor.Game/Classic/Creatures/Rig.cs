@@ -1,3 +1,5 @@
+using Vexmoor.Classic.Field;
+
 namespace Vexmoor.Classic.Creatures;
 
 /// <summary>Puts figures together from drawn parts and gives their limbs something to move by. Offsets are the drawings' pixels.</summary>

@@ -1,3 +1,4 @@
+using Vexmoor.Classic.Ghosts;
 using Vexmoor.Classic.Rules;
 using static Vexmoor.Classic.Rules.Battle;
 using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
@@ -14,7 +15,6 @@ public sealed partial class BubbleBox
     const float Floor = -ShootModeCtrlComponent.ScreenHeightInShooterGame / 2;
     const float WallThickness = 1;
     const float ScrollSeconds = 1;
-    const int RowsBelowGhost = 8, RowsBelowHighGhost = 3, FewestGhostRows = 6;
 
     Tween? m_Scroll;
 
@@ -62,17 +62,15 @@ public sealed partial class BubbleBox
             Controller.CallDelay(ScrollSeconds, callback);
     }
 
-    /// <summary>Gives up the rows far below the ghost. Their cells stay in sight until the scroll carries them into the shield.</summary>
+    /// <summary>Gives up the rows far below the ghost. The shield sheds their cells and whatever hung on them.</summary>
     void KeepRowsNearGhost()
     {
-        int ghostRow = Controller.ghost?.currentGridPos.Y is >= 0 and float row ? (int)row : rowCount;
-        rowCount = ghostRow >= RowsBelowGhost
-            ? Math.Min(ghostRow + RowsBelowGhost, rowCount)
-            : Math.Max(Math.Min(ghostRow + RowsBelowHighGhost, rowCount), FewestGhostRows);
+        rowCount = Math.Min(Math.Max(rowCount, Ghost.FewestRows), Controller.ghost?.targetRowCount ?? int.MaxValue);
 
         foreach (var below in grids.Values.Where(grid => grid.Row >= rowCount).ToList())
         {
             RemoveGrid(below);
+            Controller.shield.AddWillDropGrid(below);
             foreach (var dependant in TakeLooseGrids(except: grid => grid.Row >= rowCount))
                 Controller.shield.AddWillRelatedDropGrid(below, dependant);
         }

@@ -3,7 +3,7 @@ namespace Vexmoor.Classic.Field;
 /// <summary>The physics layers of the classic mode.</summary>
 public static class ClassicLayers
 {
-    public const int SideWall = 16, BubbleBoxTop = 17, ShootBubble = 18, ActiveBubble = 19, DropBubble = 20, DropTerminal = 21;
+    public const int SideWall = 16, BubbleBoxTop = 17, ShootBubble = 18, ActiveBubble = 19, DropBubble = 20, DropTerminal = 21, Shield = 22;
 }
 
 /// <summary>The drawing orders of the classic stage, back to front. Whatever sits on a bubble inherits the bubble's.</summary>

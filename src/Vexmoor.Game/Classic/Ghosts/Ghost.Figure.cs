@@ -1,3 +1,7 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Specials;
+
 namespace Vexmoor.Classic.Ghosts;
 
 public sealed partial class Ghost

@@ -1,3 +1,7 @@
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Ghosts;
 
 /// <summary>The ghost that waits below the bubbles and climbs as high as it can at the start of every round.</summary>
@@ -6,7 +10,10 @@ public sealed partial class Ghost : Component
     /// <summary>How much lower the field hangs in a ghost's level, to leave it room above the top row.</summary>
     public const float kGhostParentHeight = 1.5f;
 
-    const int RowsBelow = 8, RowsBelowNearTop = 3, FewestRows = 6;
+    /// <summary>The field keeps room for this many rows, however few it has left.</summary>
+    public const int FewestRows = 6;
+
+    const int RowsBelow = 8, RowsBelowNearTop = 3;
     const float SlowestStep = 0.3f, FastestStep = 0.2f, StepSpeedUp = 0.01f, LastStepSeconds = 1, TurnSeconds = 1, MostTilt = 30;
     const float RiseSeconds = 0.8f, CheerSeconds = 1.5f, LingerSeconds = 2.5f;
     const float FadedAlpha = 0.3f, FadeSeconds = 0.2f;

@@ -1,3 +1,5 @@
+using Vexmoor.Classic.Field;
+
 namespace Vexmoor.Classic.Ghosts;
 
 /// <summary>A way through empty places, starting with the ghost's own.</summary>

@@ -1,3 +1,7 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Shields;
 
 /// <summary>The lower limit of a ghost's level. Bubbles that reach it are shed, with all that they held up.</summary>
@@ -12,6 +16,8 @@ public sealed class Shield : Component, IUpdateSchedulable
     readonly List<ClassicMapGrid> m_WillDropGrids = [];
     readonly Dictionary<ClassicMapGrid, List<ClassicMapGrid>> m_WillRelatedDropGrids = [];
     Node m_Picture = null!, collisionSprite = null!;
+
+    public static Shield Create(Node parent) => new Node("Shield", parent).Hidden().Add<Shield>();
 
     public void AddWillDropGrid(ClassicMapGrid grid)
     {

@@ -1,3 +1,6 @@
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+
 namespace Vexmoor.Classic.Specials;
 
 /// <summary>The patterns of places that bombs and boosters take, cut to the field.</summary>

@@ -1,3 +1,6 @@
+using Vexmoor.Classic.Field;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Specials;
 
 /// <summary>The part of a special bubble that makes it special.</summary>

@@ -1,3 +1,9 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using static Vexmoor.Classic.Rules.Battle;
+using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
+
 namespace Vexmoor.Classic.Specials;
 
 /// <summary>A colourless bubble that takes the colour of a group that bursts beside it.</summary>

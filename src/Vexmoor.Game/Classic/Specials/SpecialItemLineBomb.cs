@@ -1,3 +1,8 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Specials;
 
 /// <summary>A bomb that takes its row, bursting outwards.</summary>

@@ -1,3 +1,8 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Field;
+using Vexmoor.Classic.Rules;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Specials;
 
 /// <summary>A rocket that takes a straight line of cells. It turns to its next direction at every round.</summary>

@@ -1,3 +1,7 @@
+using Vexmoor.Classic.Creatures;
+using Vexmoor.Classic.Rules;
+using static Vexmoor.Classic.Rules.Battle;
+
 namespace Vexmoor.Classic.Specials;
 
 /// <summary>A stone: no colour matches it, so it has to be blasted or cut off.</summary>

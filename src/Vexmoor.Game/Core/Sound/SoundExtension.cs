@@ -30,8 +30,8 @@ public static class SoundExtension
     }
 
     /// <param name="follow">The node, such as an entity's, that the sound moves with.</param>
-    public static int? PlaySound(this SoundComponent sound, int soundId, Node? follow = null, float pitch = 1) =>
-        Play(sound, soundId, new PlaySoundParams { Follow = follow, Pitch = pitch });
+    public static int? PlaySound(this SoundComponent sound, int soundId, Node? follow = null, float pitch = 1, float volume = 1) =>
+        Play(sound, soundId, new PlaySoundParams { Follow = follow, Pitch = pitch, VolumeInSoundGroup = volume });
 
     public static int? PlaySoundWithPosition(this SoundComponent sound, int soundId, Vector2 worldPosition) =>
         Play(sound, soundId, new PlaySoundParams { Position = worldPosition });
@@ -68,7 +68,13 @@ public static class SoundExtension
 
     static int? Play(SoundComponent sound, int soundId, PlaySoundParams where) => RowOf<DRSound>(soundId) is { } row
         ? sound.PlaySound(AssetUtility.GetSoundAsset(row.AssetName), SoundGroup,
-            where with { Priority = row.Priority, Loop = row.Loop, VolumeInSoundGroup = row.Volume, SpatialBlend = row.SpatialBlend })
+            where with
+            {
+                Priority = row.Priority,
+                Loop = row.Loop,
+                VolumeInSoundGroup = row.Volume * where.VolumeInSoundGroup,
+                SpatialBlend = row.SpatialBlend,
+            })
         : null;
 
     static T? RowOf<T>(int id) where T : DataRow, new()
