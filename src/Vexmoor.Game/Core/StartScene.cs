@@ -86,6 +86,7 @@ public static class StartScene
     static void RegisterTemplates()
     {
         EffectLoadMgr.Register(SpinEffects.Templates);
+        EffectLoadMgr.Register(FishComponent.Effects);
         DynamicResourceManager.Register(ClassicScene.Templates);
         DynamicResourceManager.Register(ClassicPieces.Templates);
         Host(new ResourceCarrier { sprites = ClassicScene.Sprites });

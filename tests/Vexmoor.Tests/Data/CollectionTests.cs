@@ -17,6 +17,7 @@ public class CollectionTests
         player.AddPurchasedFish(2, 56);
         Assert.False(shop.PurchaseFish(1));
         Assert.Equal(9000, player.Gold);
+        game.RunUntil(() => game.Shows("aquarium is full"));
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed partial class FishComponent
 
     static readonly Vector2 s_TopSpawnPos = new(1.2f, 6.8f), s_DropPos = new(0, 0.5f), s_DropBend = new(-1, 2);
 
+    public static KeyValuePair<string, Func<Node>>[] Effects => [new(TrailEffect, CreateTrail)];
+
     /// <summary>The parent of every fish, measured in pixels.</summary>
     public Node FishArea { get; private set; } = null!;
 
@@ -45,11 +47,7 @@ public sealed partial class FishComponent
             Drop(fish, onComplete);
     }
 
-    protected override void Awake()
-    {
-        FishArea = new Node("FishArea", Node).InPixels().Sorted(SortLayer.Background, TankOrder).Hidden();
-        EffectLoadMgr.Register([new(TrailEffect, CreateTrail)]);
-    }
+    protected override void Awake() => FishArea = new Node("FishArea", Node).InPixels().Sorted(SortLayer.Background, TankOrder).Hidden();
 
     static Node CreateTrail() => new Node(TrailEffect).With(new ParticleEmitter(new ParticleStyle(Fx.Bubble)
     {

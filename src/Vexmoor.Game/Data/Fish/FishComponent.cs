@@ -66,6 +66,7 @@ public sealed partial class FishComponent : FrameworkComponent
     {
         if (!Player.CanPurchaseMoreFish())
         {
+            GameEntry.UI.ShowTips("fish.max.limit", LimitTipSeconds);
             return false;
         }
         int price = GetCurrentPrice(fishId);
