@@ -57,7 +57,7 @@ public static class ClassicEffects
         {
             Burst = 60, Lifetime = (1.1f, 1.45f), Direction = (-22, 22), Speed = (6, 24), Drag = 2.4f, Gravity = 6, Sway = 0.15f,
             Size = (0.12f, 0.2f), Rotation = (0, 360), Spin = (-600, 600), FadeOut = 0.2f,
-            Colors = [.. ColorManager.PlayColors.Select(ColorManager.GetParticleColor)],
+            Colors = [s_Gold, Color.Hex(0xff7d8f), Color.Hex(0xa6f04e), Color.Hex(0x5fd4ff), Color.Hex(0xd98cff), Color.White],
         };
         return new Node("WinExpEffect").Sorted(DrawOrder.Effect).Containing(
             new Node("Left").At(-2.8f, -3).Rotated(68).With(new ParticleEmitter(confetti)),
@@ -65,7 +65,8 @@ public static class ClassicEffects
             new Node("Middle").At(0, 1)
                 .With(new ParticleEmitter(new ParticleStyle(Fx.Rays)
                 {
-                    Burst = 1, Lifetime = 1.4f, Size = 3, EndScale = 3, Spin = 40, FadeIn = 0.1f, FadeOut = 0.6f, Colors = [s_Gold], IsAdditive = true,
+                    Burst = 1, Lifetime = 1.4f, Size = 3, EndScale = 3, Spin = 40, FadeIn = 0.1f, FadeOut = 0.6f,
+                    Colors = [s_Gold.WithAlpha(0.55f)], IsAdditive = true,
                 }))
                 .With(new ParticleEmitter(new ParticleStyle(Fx.Star)
                 {

@@ -5,14 +5,14 @@ namespace Vexmoor.Classic.Effects;
 /// <summary>A score that springs up where it was earned and floats away.</summary>
 public sealed class ScoreFloat(Label label) : Component
 {
-    const float Seconds = 0.85f, SpringShare = 0.25f, FadeShare = 0.3f, RiseDistance = 0.5f;
+    const float Seconds = 0.85f, SpringShare = 0.25f, ShrinkShare = 0.18f, RiseDistance = 0.5f;
     const int BigScore = 1000;
     const float BigScale = 1.4f;
 
     /// <summary>The part of the world between the HUD and the booster bar; a score from outside is shown at its edge.</summary>
     static readonly Rect s_Visible = new(new Vector2(-2.95f, -4.55f), new Vector2(2.95f, 4.1f));
 
-    static readonly TextStyle s_Style = new(34, Color.Hex(0xfff6c2)) { Outline = Color.Hex(0x9a4a00), OutlineWidth = 4, Drop = 2 };
+    static readonly TextStyle s_Style = new(37, Color.Hex(0xfff6c2)) { Outline = Color.Hex(0x9a4a00), OutlineWidth = 4, Drop = 2 };
 
     public static Node Template()
     {
@@ -29,8 +29,7 @@ public sealed class ScoreFloat(Label label) : Component
         Tween.Over(Node, Seconds, t =>
         {
             Node.Position = start + new Vector2(0, RiseDistance * Ease.OutQuad.At(t));
-            Node.Scaled(size * Ease.OutBack.At(Maths.Clamp01(t / SpringShare)));
-            Node.Alpha = Maths.Clamp01((1 - t) / FadeShare);
+            Node.Scaled(size * Ease.OutBack.At(Maths.Clamp01(t / SpringShare)) * Maths.Clamp01((1 - t) / ShrinkShare));
         }, Ease.Linear).Then(Node.Require<GameObjectPoolElement>().Disable);
     }
 }
