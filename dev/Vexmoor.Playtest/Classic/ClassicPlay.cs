@@ -25,10 +25,8 @@ public static class ClassicPlay
     /// <summary>Starts a level on the bare stage, without the start-up or the in-level form, and waits for its first round.</summary>
     public static Playtest Start(int levelId, PlaytestOptions? options = null)
     {
-        var game = Playtest.Boot(options);
-        game.Step(2);
-        Controller.SceneRoot.Active = true;
-        Controller.InGameMode();
+        var game = Playtest.SkipStartUp(options);
+        GameEntry.MJLevel.ShowPopScence(true);
         game.LoadClassicLevel(levelId);
         return game;
     }

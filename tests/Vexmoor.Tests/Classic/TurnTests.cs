@@ -1,4 +1,5 @@
 using Vexmoor.Classic.Field;
+using Vexmoor.Data.Replay;
 using Vexmoor.Playtesting.Classic;
 using static Vexmoor.Classic.Rules.Battle;
 using static Vexmoor.Classic.Rules.ShootModeCtrlComponent;
@@ -95,6 +96,26 @@ public class TurnTests
             using var game = ClassicPlay.Start(Scattered, options: new PlaytestOptions { Seed = seed });
             return PlayEightTurns(game);
         }
+    }
+
+    [Fact]
+    public void A_recorded_level_plays_itself_back_swaps_included()
+    {
+        var development = new PlaytestOptions { IsDevelopmentBuild = true };
+        string recorded;
+        byte[] file;
+        using (var game = ClassicPlay.Start(Scattered, options: development))
+        {
+            ReplayMgr.Instance.mode = ReplayMgr.Mode.Record;
+            game.LoadClassicLevel(2);
+            recorded = PlayEightTurns(game);
+            Assert.Contains("swap", game.Sounds, StringComparer.OrdinalIgnoreCase);
+            file = File.ReadAllBytes(ReplayMgr.Instance.SaveReplay()!);
+        }
+
+        using var replay = ClassicPlay.Start(Scattered, options: development.WithAsset(ReplayMgr.ReplayAssetPath, file) with { Seed = 99 });
+        replay.RunUntil(() => Controller.round == 9);
+        Assert.Equal(recorded, Outcome(replay));
     }
 
     static string PlayEightTurns(Playtest game)
