@@ -35,6 +35,8 @@ public sealed class Painter
     /// <summary>Stretches only the sprite's middle; its border keeps its size, or shrinks evenly where the area is too small for it.</summary>
     public void SlicedSprite(Sprite sprite, Rect area, Color color)
     {
+        const float Squeezed = 0.9f;
+
         var (left, top, right, bottom) = sprite.Border;
         float fit = MathF.Min(1, float.MinNumber(area.Width / (left + right), area.Height / (top + bottom)));
         var (from, to) = (sprite.Source, ToCanvas(area));
@@ -52,7 +54,11 @@ public sealed class Painter
                 continue;
             // A border that takes up the whole sprite leaves the middle a sliver to stretch.
             var source = new SKRect(fromX[x], fromY[y], MathF.Max(fromX[x + 1], fromX[x] + 0.01f), MathF.Max(fromY[y + 1], fromY[y] + 0.01f));
-            Canvas.DrawImage(sprite.Page, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), s_Sampling, paint);
+            var target = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+
+            // A squeezed middle would be read from a far smaller mipmap than its neighbours, and show as a blurred seam.
+            bool isSqueezed = MathF.Min(target.Width * density.X / source.Width, target.Height * density.Y / source.Height) < Squeezed * fit;
+            Canvas.DrawImage(sprite.Page, source, target, isSqueezed ? new SKSamplingOptions(SKFilterMode.Linear) : s_Sampling, paint);
         }
     }
 

@@ -5,7 +5,7 @@ public sealed class ScreenSwitchMask : FrameworkComponent
 {
     const float LongestFade = 0.4f, EffectDelay = 0.05f, EffectSeconds = 1.6f;
 
-    readonly Node m_Cover = new Node("Mask").Stretched().With(new Image("lagoon/water") { Color = Color.Grey(0.6f) }).With(new Blocker())
+    readonly Node m_Cover = new Node("Mask").Stretched().With(new Image("lagoon/water") { Color = Color.Hex(0x6080d8) }).With(new Blocker())
         .Containing(Kit.Glow(1100, Palette.Shallows.WithAlpha(0.35f)), Kit.Picture("brand/logo").Scaled(0.72f).Swaying(2, period: 1.5f));
 
     readonly List<Action> m_Actions = [];
