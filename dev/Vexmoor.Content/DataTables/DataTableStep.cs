@@ -56,7 +56,8 @@ public sealed class DataTableStep(SourceTree tree) : ContentStep
 
     static byte[] CompileRow(string line, Column[] columns, HashSet<int> ids)
     {
-        if (line.Split('\t').Select(cell => cell.Trim('"')).ToArray() is not [_, var idCell, .. var cells] || cells.Length != columns.Length)
+        if (line.Split('\t').Select(cell => cell.Trim('"')).ToArray() is not [_, var idCell, .. var cells]
+            || cells.Length != columns.Length)
             throw new FormatException($"A row is a tab, its id and {columns.Length} more columns.");
         int id = int.Parse(idCell, CultureInfo.InvariantCulture);
         if (!ids.Add(id))

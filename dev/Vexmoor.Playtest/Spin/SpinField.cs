@@ -65,10 +65,10 @@ public sealed class SpinField : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    // The entry object never starts, so no procedure opens a screen.
+    // There is no entry object, so no procedure opens a screen.
     static void CreateScene()
     {
-        StartScene.Create().Enabled = false;
+        StartScene.CreateComponents();
         foreach (string table in (string[])["Sound", "UISound"])
             GameEntry.DataTable.LoadDataTable(table, AssetUtility.GetDataTableAsset(table, fromBytes: true), null);
         GameForm.SetMainFont(GameFonts.For(GameEntry.Localization.Language));

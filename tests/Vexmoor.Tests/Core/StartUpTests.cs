@@ -42,7 +42,8 @@ public class StartUpTests
     [InlineData("ja-JP", "Klingon", GameLanguage.Japanese, "ja-jp", "キャンセル")]
     [InlineData("de-DE", "3", GameLanguage.German, "en-us", "Abbrechen")]
     [InlineData("ja-JP", "PortuguesePortugal", GameLanguage.PortuguesePortugal, "en-us", "Cancelar")]
-    public void The_language_is_the_stored_one_or_the_devices_or_English(string locale, string stored, GameLanguage language, string variant, string cancel)
+    public void The_language_is_the_stored_one_or_the_devices_or_English(string locale, string stored, GameLanguage language,
+        string variant, string cancel)
     {
         PlaytestOptions options = Saves.AtSpinLevel(1).WithSetting(LanguageComponent.SettingKey, stored);
         using var game = Playtest.Boot(options with { Locale = locale });

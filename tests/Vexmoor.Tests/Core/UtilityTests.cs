@@ -120,7 +120,8 @@ public sealed class UtilityTests : IDisposable
     {
         var texts = GameEntry.Localization;
         Assert.False(texts.ParseData(
-            $"<Dictionaries><Dictionary Language='English'><String Key='a' Value='1'/>{fault}<String Key='c' Value='3'/></Dictionary></Dictionaries>"));
+            $"<Dictionaries><Dictionary Language='English'><String Key='a' Value='1'/>{fault}"
+            + "<String Key='c' Value='3'/></Dictionary></Dictionaries>"));
         Assert.Equal(("1", false), (texts.GetString("a"), texts.HasRawString("c")));
     }
 

@@ -74,7 +74,8 @@ public sealed class WidgetTests : IDisposable
     public void A_sprite_button_clicks_only_on_a_release_over_it_and_while_enabled()
     {
         var inbox = new Node().Add<Inbox>();
-        var button = new Node().With(new SpriteRenderer(Icons.Coin)).Add(new SpriteButton { handlerObj = inbox.Node, onClickedMsg = "Buy", msgParam = "7" });
+        var button = new Node().With(new SpriteRenderer(Icons.Coin))
+            .Add(new SpriteButton { handlerObj = inbox.Node, onClickedMsg = "Buy", msgParam = "7" });
         m_Game.Step(3);
         m_Game.Drag(default, new Vector2(2, 0));
         m_Game.Click(default);

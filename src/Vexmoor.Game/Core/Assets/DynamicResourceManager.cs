@@ -1,6 +1,8 @@
 namespace Vexmoor.Core.Assets;
 
-/// <summary>The object templates of the classic mode, the backgrounds and the editors, from the tables that the start scene registers.</summary>
+/// <summary>
+/// The object templates of the classic mode, the backgrounds and the editors, from the tables that the start scene registers.
+/// </summary>
 public sealed class DynamicResourceManager : Component
 {
     public static string localResourcePath => Path.Combine(AppContext.BaseDirectory, "Resources");

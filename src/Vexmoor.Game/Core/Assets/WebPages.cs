@@ -3,7 +3,9 @@ namespace Vexmoor.Core.Assets;
 /// <summary>Shows addresses in the system browser.</summary>
 public static class WebPages
 {
-    /// <summary>An address that names a packaged page, such as "Pages/privacy.html", is copied to the data folder and opened there.</summary>
+    /// <summary>
+    /// An address that names a packaged page, such as "Pages/privacy.html", is copied to the data folder and opened there.
+    /// </summary>
     public static void Open(string address)
     {
         try

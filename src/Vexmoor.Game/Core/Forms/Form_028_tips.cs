@@ -13,7 +13,8 @@ public sealed class Form_028_tips : GameForm
     public sealed record TipsParam(string content, float duration, bool isRawString);
 
     public static Node Build() => Kit.Form(
-        Kit.Plate(Plates.Toast, 0, 0, Kit.Text("Text", TextStyles.Light.Sized(46), 860, lines: 4).At(0, 5)).Named("Toast").At(0, 260).PoppingIn());
+        Kit.Plate(Plates.Toast, 0, 0, Kit.Text("Text", TextStyles.Light.Sized(46), 860, lines: 4).At(0, 5)).Named("Toast")
+            .At(0, 260).PoppingIn());
 
     public static void Show(string key, float duration = 2) => Open(new TipsParam(key, duration, isRawString: false));
 

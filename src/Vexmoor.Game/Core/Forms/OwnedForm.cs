@@ -1,6 +1,8 @@
 namespace Vexmoor.Core.Forms;
 
-/// <summary>The screen of a procedure or a mode. Closing it also calls off an opening that is still loading or waiting for the mask.</summary>
+/// <summary>
+/// The screen of a procedure or a mode. Closing it also calls off an opening that is still loading or waiting for the mask.
+/// </summary>
 public sealed class OwnedForm(UIFormId id)
 {
     const float MaskSeconds = 1.5f;

@@ -7,7 +7,9 @@ public class DeadTrigger : Component
 
     public Action? onDeadEvent { get; set; }
 
-    /// <summary>Gives the node back to its pool instead of destroying it; a copy that came from no pool is destroyed all the same.</summary>
+    /// <summary>
+    /// Gives the node back to its pool instead of destroying it; a copy that came from no pool is destroyed all the same.
+    /// </summary>
     public bool ReturnsToPool { get; init; }
 
     public virtual void OnDead()

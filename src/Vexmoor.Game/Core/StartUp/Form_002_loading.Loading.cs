@@ -81,6 +81,7 @@ public sealed partial class Form_002_loading
         GameEntry.SDK.SDKManager.CreateSDKEvent("open").SetInt("open_time", openCount).Send();
         if (s_ReportedOpenCounts.Contains(openCount))
             Report($"open_c{openCount:D3}");
-        GameEntry.Device.SetNextNotification(GameEntry.Language.GetString("notify.title"), GameEntry.Language.GetString("notify.content.1"));
+        GameEntry.Device.SetNextNotification(GameEntry.Language.GetString("notify.title"),
+            GameEntry.Language.GetString("notify.content.1"));
     }
 }

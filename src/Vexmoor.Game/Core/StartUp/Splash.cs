@@ -11,7 +11,8 @@ public sealed class Splash : FrameworkComponent
 
     public bool IsFinished { get; private set; }
 
-    protected override void Awake() => Node.InPixels().Sized(Screen.Width, Screen.Height).Sorted(SortLayer.Overlay).With(m_Music).Containing(
+    protected override void Awake() => Node.InPixels().Sized(Screen.Width, Screen.Height).Sorted(SortLayer.Overlay).With(m_Music)
+        .Containing(
         LagoonBackdrop.Create(), Kit.Rays(1500).Faded(0.3f).At(0, 60), m_Logo, Kit.Sparkles(940, 380).At(0, 60), m_ImageFade);
 
     protected override void Start() => Tween.Sequence(Node)

@@ -1,6 +1,8 @@
 namespace Vexmoor.Core.StartUp;
 
-/// <summary>The progress of a resource update. It is no <see cref="GameForm"/>, because forms need the tables that it is fetching.</summary>
+/// <summary>
+/// The progress of a resource update. It is no <see cref="GameForm"/>, because forms need the tables that it is fetching.
+/// </summary>
 public sealed class UpdateResourceForm(Slider progressSlider, Label descriptionText) : Component
 {
     public static Node Build()

@@ -17,7 +17,8 @@ public sealed class AutoLanguageTexture(SpriteSet chinese, SpriteSet english) : 
 {
     protected override void Start()
     {
-        var set = GameEntry.Localization.SystemLanguage is GameLanguage.ChineseSimplified or GameLanguage.ChineseTraditional ? chinese : english;
+        var set = GameEntry.Localization.SystemLanguage is GameLanguage.ChineseSimplified or GameLanguage.ChineseTraditional
+            ? chinese : english;
         if (Node.Get<SpriteRenderer>() is { } renderer)
         {
             renderer.Sprite = set.Normal;

@@ -49,7 +49,8 @@ public sealed class ScorllShowWin(ScrollView scrollRect, Func<Node> cellTempate,
     public Node? GetCellByIndex(int index) => m_VisibleCells.GetValueOrDefault(index);
 
     /// <returns>−1 for a cell that is not shown.</returns>
-    public int GetIndexOfCell(Node cell) => m_VisibleCells.Where(shown => shown.Value == cell).Select(shown => shown.Key).FirstOrDefault(-1);
+    public int GetIndexOfCell(Node cell) => m_VisibleCells.Where(shown => shown.Value == cell)
+        .Select(shown => shown.Key).FirstOrDefault(-1);
 
     /// <summary>Whether any of the cell's place lies within the scroll view's window.</summary>
     public bool GetCellVisible(int index) => row > 0 && Window().Overlaps(PlaceOf(index));

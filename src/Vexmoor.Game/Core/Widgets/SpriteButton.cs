@@ -67,7 +67,8 @@ public sealed class SpriteButton : Control
         if (m_IsDown || isDisabled)
             return;
         m_IsDown = true;
-        Show(downSprite, new Color(m_OldColor.R - PressDarkening, m_OldColor.G - PressDarkening, m_OldColor.B - PressDarkening, m_OldColor.A));
+        Show(downSprite,
+            new Color(m_OldColor.R - PressDarkening, m_OldColor.G - PressDarkening, m_OldColor.B - PressDarkening, m_OldColor.A));
     }
 
     protected override void OnRelease(PointerEvent pointer) => OnCancel();

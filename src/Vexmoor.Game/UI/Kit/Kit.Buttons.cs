@@ -14,9 +14,12 @@ public static partial class Kit
     public static Node SecondaryButton(string name, string key, float width = ButtonWidth) => TextButton(name, key, Tone.Plain, width);
 
     /// <summary>A gold button with the video sign, for what an ad pays for.</summary>
-    public static Node AdButton(string name, string key, float width = ButtonWidth) => TextButton(name, key, Tone.Ad, width, icon: Icons.Video);
+    public static Node AdButton(string name, string key, float width = ButtonWidth) =>
+        TextButton(name, key, Tone.Ad, width, icon: Icons.Video);
 
-    /// <summary>A button with a coin and a price, which the form sets on the label <paramref name="priceName"/>; a key adds a word before them.</summary>
+    /// <summary>
+    /// A button with a coin and a price, which the form sets on the label <paramref name="priceName"/>; a key adds a word before them.
+    /// </summary>
     public static Node CoinButton(string name, string priceName, string? key = null, float width = ButtonWidth, Tone tone = Tone.Go)
     {
         const float CoinSize = 84, PriceWidth = 150, Margins = 90;
@@ -28,7 +31,8 @@ public static partial class Kit
     }
 
     /// <summary>A button of any tone and size with a word, named "Caption", and perhaps an icon before it.</summary>
-    public static Node TextButton(string name, string key, Tone tone, float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
+    public static Node TextButton(string name, string key,
+        Tone tone, float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
     {
         float iconSize = icon == null ? 0 : height * 0.58f, margin = height * 0.2f;
         return ButtonWith(name, tone, width, height, Row(gap: 0,
@@ -46,7 +50,8 @@ public static partial class Kit
 
     /// <summary>A round button with an icon, named "Icon".</summary>
     public static Node RoundButton(string name, string icon, Tone tone = Tone.Plain, float size = 130) =>
-        Icon($"ui/round-{tone}".ToLowerInvariant(), size).Containing(Icon(icon, size * 0.54f).Named("Icon").At(0, size * 0.04f)).Pressable(name);
+        Icon($"ui/round-{tone}".ToLowerInvariant(), size)
+            .Containing(Icon(icon, size * 0.54f).Named("Icon").At(0, size * 0.04f)).Pressable(name);
 
     public static Node CloseButton(string name) => RoundButton(name, Icons.Close, Tone.Red, 124);
 

@@ -49,7 +49,8 @@ public static partial class Kit
         Node Option(string text, bool isChosen) =>
             Box(width, height, isChosen ? Plate(Plates.CardGold, 0, 0).Stretched() : null, Text("", style, text: text).Stretched(12))
                 .With(new Button());
-        return Plate(Plates.Input, width, height, caption, Icon(Icons.Down, height / 2).Tinted(Palette.SoftInk).At(Anchor.Right, -height / 2, 0))
+        return Plate(Plates.Input, width, height, caption,
+            Icon(Icons.Down, height / 2).Tinted(Palette.SoftInk).At(Anchor.Right, -height / 2, 0))
             .Named(name).With(new Dropdown(caption.Require<Label>(), () => Plate(Plates.Input, width, height), Option));
     }
 }
