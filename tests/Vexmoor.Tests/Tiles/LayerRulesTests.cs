@@ -41,7 +41,7 @@ public class LayerRulesTests
         {
             int[] ids = [GoldenId, GoldenId, Coin, Coin, SmallBoxId, 72, 73, .. Enumerable.Range(0, 34).Select(i => Face + i / 4)];
             random.Shuffle(ids);
-            var tiles = Pyramid().Zip(ids, (place, id) => place with { Id = id }).ToList();
+            var tiles = TileBench.Pyramid(side: 5, layers: 2, ids).ToList();
             if (Redeal.Try(tiles, random) is not { } deal)
                 continue;
 
@@ -65,10 +65,4 @@ public class LayerRulesTests
     [Fact]
     public void ADealFailsWhenALoneGoldenTileBuriesFaces() =>
         Assert.Null(Redeal.Try([new(Face, 0, 0, 0), new(Face + 1, 0, 2, 0), new(GoldenId, 1, 1, 0)], new Random(1)));
-
-    static IEnumerable<LayerTile> Pyramid() =>
-        from layer in Enumerable.Range(0, 2)
-        from x in Enumerable.Range(0, 5 - layer)
-        from y in Enumerable.Range(0, 5 - layer)
-        select new LayerTile(0, layer, 2 * x + layer, 2 * y + layer);
 }

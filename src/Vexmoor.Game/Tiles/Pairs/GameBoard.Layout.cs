@@ -56,5 +56,5 @@ public sealed partial class GameBoard
     }
 
     static Node MessageBox() =>
-        Kit.Plate(Plates.Toast, 900, 150, Kit.Text("TextMessage", TextStyles.Light.Sized(44), 820, lines: 2)).Named("PanelMessageBox");
+        Kit.Plate(Plates.Toast, 720, 120, Kit.Text("TextMessage", TextStyles.Small, 640, lines: 2)).Named("PanelMessageBox");
 }

@@ -6,7 +6,7 @@ public abstract class TileView : Component
     const float HintScale = 0.8f;
     const float HintSeconds = 1;
 
-    static readonly ButtonColors s_Colors = new() { Disabled = Color.Hex(0x8f9cc0) };
+    static readonly ButtonColors s_Colors = new() { Disabled = Color.Hex(0x9fb4e6) };
 
     Tween? m_HintTween;
 

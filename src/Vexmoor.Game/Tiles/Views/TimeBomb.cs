@@ -16,7 +16,7 @@ public sealed class TimeBomb : TileItemPlugin
     public static Node Create() => new Node("TimeBomb").Containing(
             new Node("Track").With(new Image("tiles/fuse_ring") { Color = Color.Hex(0x150f45, 0.55f) }),
             new Node("Progress").With(new Image("tiles/fuse_ring") { Color = Color.Hex(0xff4a2f), FillMode = FillMode.Radial }),
-            new Node("Bomb").Sized(28, 28).At(18, -16).With(new Image("tiles/bomb")))
+            new Node("Bomb").Sized(34, 34).At(18, -14).With(new Image("tiles/bomb")))
         .With(new TimeBomb());
 
     public override void OnInit(GameBoard board, TileItem tile)
