@@ -9,6 +9,14 @@ public sealed partial class Playtest
 {
     public bool IsAdShowing => Stage.Find<HouseAdPanel>() != null;
 
+    /// <summary>After <see cref="SkipStartUp"/>, starts the services as the loading screen does and waits for the ads SDK.</summary>
+    public void StartServices()
+    {
+        GameEntry.SDK.Activate();
+        GameEntry.AD.Init();
+        RunUntil(() => GameEntry.AD.IsSDKInitialized);
+    }
+
     /// <summary>Steps until a rewarded ad has loaded, which is some six seconds after the loading screen began.</summary>
     public void WaitForRewardedAd() => RunUntil(() => GameEntry.AD.IsRewardVideoAdReady, what: "a rewarded ad to load");
 

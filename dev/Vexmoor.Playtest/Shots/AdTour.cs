@@ -7,7 +7,7 @@ public sealed class AdTour : IShotTour
 {
     public void Take(Album album)
     {
-        using var game = ServiceBench.Boot();
+        using var game = Playtest.SkipStartUp();
         GameEntry.Theme.ShowOrHideMenuBg(true);
         game.StartServices();
         GameEntry.AD.ShowBanner();

@@ -13,7 +13,7 @@ public sealed class TileTour : IShotTour
 
     static void TakePairBoard(Album album)
     {
-        using var game = ServiceBench.Boot();
+        using var game = Playtest.SkipStartUp();
         var level = TileBench.PairLevel("123456 456c23 3.8912 6..345 2918.6 c43561 561234 345612 912899");
         level.Bomb = 1;
         var board = game.ShowPairBoard(level);
@@ -41,7 +41,7 @@ public sealed class TileTour : IShotTour
 
     static void TakeLayeredBoard(Album album)
     {
-        using var game = ServiceBench.Boot();
+        using var game = Playtest.SkipStartUp();
         int[] faces = [17, 19, 21, 25, 34, 36, 40, 49, 51, 54, 65, 66, 67, 68, 69, 70, 71, 72, 76];
         var tiles = TileBench.Pyramid(side: 6, layers: 3, Enumerable.Range(0, 76).Select(i => faces[i / 2 % faces.Length])).Concat(
         [

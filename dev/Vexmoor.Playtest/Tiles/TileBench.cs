@@ -12,15 +12,16 @@ public static class TileBench
     /// <param name="layers">Each layer's rows from the top, separated by spaces: a digit is a tile id, 'c' a coin and '.' nothing.</param>
     public static GameLevelData PairLevel(params string[] layers) => new() { Layers = [.. layers.Select(PairLayer)] };
 
-    public static MJGameLevelData LayeredLevel(IEnumerable<LayerTile> tiles, MJLevelType type = MJLevelType.Normal, bool redeal = false) => new()
-    {
-        LevelType = (int)type,
-        RandomTileCount = redeal ? 1 : 0,
-        Layers = [.. tiles.GroupBy(tile => tile.Layer).OrderBy(layer => layer.Key).Select(layer => new MJGameLayerData
+    public static MJGameLevelData LayeredLevel(
+        IEnumerable<LayerTile> tiles, MJLevelType type = MJLevelType.Normal, bool redeal = false) => new()
+        {
+            LevelType = (int)type,
+            RandomTileCount = redeal ? 1 : 0,
+            Layers = [.. tiles.GroupBy(tile => tile.Layer).OrderBy(layer => layer.Key).Select(layer => new MJGameLayerData
         {
             Tiles = [.. layer.Select(tile => new MJGameTileData { TileId = tile.Id, GridX = tile.X, GridY = tile.Y })],
         })],
-    };
+        };
 
     /// <summary>Square layers, each a tile smaller than the one below and lying over its seams.</summary>
     public static IEnumerable<LayerTile> Pyramid(int side, int layers, IEnumerable<int> ids) => ids.Zip(

@@ -4,7 +4,7 @@ namespace Vexmoor.Tests.Services;
 
 public sealed class AdPolicyTests : IDisposable
 {
-    readonly Playtest m_Game = ServiceBench.Boot();
+    readonly Playtest m_Game = Playtest.SkipStartUp();
     int m_Callbacks;
 
     public AdPolicyTests()

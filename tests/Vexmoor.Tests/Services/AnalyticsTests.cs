@@ -8,17 +8,19 @@ public class AnalyticsTests
     [Fact]
     public void EachFormOfEventReachesItsServicesWithItsNameAndParameters()
     {
-        using var game = ServiceBench.Boot();
+        using var game = Playtest.SkipStartUp();
         var sdk = GameEntry.SDK.SDKManager;
         sdk.CreateSDKEvent("level_select").SetInt("level", 3).Send();
         sdk.SetSDKEventGameModeName("wj");
         sdk.CreateSDKEvent("level_select").SetInt("level", 4).Send();
-        sdk.CreateSDKEventWithoutPostFix("coin_spend_items").SetString("item", "bomb").SetString("mode", "boost").SetFloat("coin", 1.5f).Send();
+        sdk.CreateSDKEventWithoutPostFix("coin_spend_items")
+            .SetString("item", "bomb").SetString("mode", "boost").SetFloat("coin", 1.5f).Send();
         sdk.CreateAnalyticsEvent("level_up").SetLong("level", 5_000_000_000).Send();
         sdk.Share();
 
         string[] both = ["level_select level=3", "level_select_wj mode=wj level=4", "coin_spend_items mode=boost item=bomb coin=1.5"];
-        Assert.Equal([.. both.Select(sent => "fi_zq_" + sent), "level_up_wj level=5000000000", "fi_zq_click_share mode=wj"], game.SentEvents());
+        Assert.Equal(
+            [.. both.Select(sent => "fi_zq_" + sent), "level_up_wj level=5000000000", "fi_zq_click_share mode=wj"], game.SentEvents());
         Assert.Equal([.. both.Select(sent => "af_zq_" + sent), "af_zq_click_share mode=wj"], game.SentEvents(LocalAttribution.FileName));
         Assert.Equal(GameEntry.Language.GetString("share.android"), game.Device.Clipboard);
     }
@@ -26,7 +28,7 @@ public class AnalyticsTests
     [Fact]
     public void RevenueAddsUpAcrossRestartsUntilItMakesACent()
     {
-        using var game = ServiceBench.Boot();
+        using var game = Playtest.SkipStartUp();
         for (int ad = 0; ad < 3; ad++)
         {
             Assert.Equal(0.004f * ad, GameEntry.Setting.GetFloat(PaidRevenueReporter.PendingRevenueKey), 1e-6f);
@@ -35,7 +37,7 @@ public class AnalyticsTests
             GameEntry.AD.ShowRewardVideoAd("coin", () => { });
             game.WatchAd();
             game.Restart();
-            game.WaitForData();
+            game.Step();
         }
 
         var sent = game.SentEvents();
@@ -43,7 +45,8 @@ public class AnalyticsTests
         Assert.Equal(3, sent.Count(line => line.StartsWith("Ad_Impression_Revenue ")));
         Assert.Single(sent, line => line.StartsWith("Total_Ads_Revenue_001 value=0.012"));
         Assert.Equal(0, GameEntry.Setting.GetFloat(PaidRevenueReporter.PendingRevenueKey, 1));
-        Assert.Equal(3, game.SentEvents(LocalAttribution.FileName).Count(line => line.Contains("revenue=0.004") && line.Contains("REWARDED")));
+        var attributed = game.SentEvents(LocalAttribution.FileName);
+        Assert.Equal(3, attributed.Count(line => line.Contains("revenue=0.004") && line.Contains("REWARDED")));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class DeviceTests
     [Fact]
     public void TheLastReminderSetIsPendingForTomorrowNoon()
     {
-        using var game = ServiceBench.Boot(new() { Now = new(2026, 3, 2, 23, 59, 0, TimeSpan.Zero) });
+        using var game = Playtest.SkipStartUp(new() { Now = new(2026, 3, 2, 23, 59, 0, TimeSpan.Zero) });
         string path = Path.Combine(game.DataFolder, ReminderFile.FileName);
         Reminder Pending() => JsonSerializer.Deserialize<Reminder>(File.ReadAllText(path))!;
 
@@ -29,7 +29,7 @@ public class DeviceTests
     [Fact]
     public void RefusedConsentKeepsTheAdsFromStarting()
     {
-        using var game = ServiceBench.Boot();
+        using var game = Playtest.SkipStartUp();
         GameEntry.Setting.SetBool(ServiceSettings.AdsAllowedKey, false);
         GameEntry.SDK.Activate();
         GameEntry.AD.Init();

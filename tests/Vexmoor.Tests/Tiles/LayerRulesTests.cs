@@ -30,7 +30,8 @@ public class LayerRulesTests
     [InlineData(73, 78, false)]
     [InlineData(68, 69, false)]
     [InlineData(80, 81, false)]
-    public void OnlyWildcardGroupsMatchAcrossIds(int first, int second, bool expected) => Assert.Equal(expected, CheckMergeable(first, second));
+    public void OnlyWildcardGroupsMatchAcrossIds(int first, int second, bool expected) =>
+        Assert.Equal(expected, CheckMergeable(first, second));
 
     [Fact]
     public void ADealCanBePlayedToItsEndPastGoldenTilesCoinsAndBoxes()

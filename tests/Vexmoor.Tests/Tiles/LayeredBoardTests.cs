@@ -10,7 +10,7 @@ public sealed class LayeredBoardTests : IDisposable
 {
     const int A = 17, B = 18, C = 19;
 
-    readonly Playtest m_Game = ServiceBench.Boot();
+    readonly Playtest m_Game = Playtest.SkipStartUp();
     readonly List<int> m_Scores = [];
     MJGameBoard m_Board = null!;
     int m_Clears, m_GameOvers;
@@ -94,7 +94,8 @@ public sealed class LayeredBoardTests : IDisposable
     [Fact]
     public void AShuffleRescuesAStuckBoardWhoseHintsThenLeadToTheEnd()
     {
-        Show([.. Row(A, GoldenId, B, C, A, B, GoldenId, C), new(Constant.Game.CoinTileId, 1, 0, 0), new(Constant.Game.CoinTileId, 1, 14, 0)]);
+        const int Coin = Constant.Game.CoinTileId;
+        Show([.. Row(A, GoldenId, B, C, A, B, GoldenId, C), new(Coin, 1, 0, 0), new(Coin, 1, 14, 0)]);
         m_Game.Match(m_Board, m_Board.Tiles[^1], m_Board.Tiles[^2]);
         Assert.True(m_Board.CheckGameOver());
 

@@ -7,7 +7,7 @@ public sealed class PairBoardTests : IDisposable
 {
     static readonly Vector2 s_ItemBar = new(0, -5);
 
-    readonly Playtest m_Game = ServiceBench.Boot();
+    readonly Playtest m_Game = Playtest.SkipStartUp();
 
     public void Dispose() => m_Game.Dispose();
 

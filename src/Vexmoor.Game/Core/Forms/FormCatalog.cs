@@ -1,4 +1,5 @@
 using Vexmoor.Core.StartUp;
+using Vexmoor.Services.Ads;
 using Vexmoor.Tools.SpinEditor;
 using Vexmoor.UI.Level.Classic;
 using Vexmoor.UI.Level.Spin;
@@ -48,7 +49,7 @@ static class FormCatalog
 
     static void AddServiceForms(ResourceComponent forms)
     {
-        forms.Add<Services.Ads.Form_032_loading_ad>(UIFormId.Form_032_loading_ad, Services.Ads.Form_032_loading_ad.Build);
+        forms.Add<Form_032_loading_ad>(UIFormId.Form_032_loading_ad, Form_032_loading_ad.Build);
     }
 
     static void AddToolForms(ResourceComponent forms)

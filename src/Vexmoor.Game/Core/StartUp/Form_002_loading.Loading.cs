@@ -51,7 +51,7 @@ public sealed partial class Form_002_loading
     {
         yield return Wait.Seconds(SetUpDelay);
         Log.Warning("GameDebug - Active SDKManager");
-        GameEntry.SDK.SDKManager.Node.Active = true;
+        GameEntry.SDK.Activate();
         yield return Wait.NextFrame;
         Log.Info("GameDebug - Init AD");
         GameEntry.AD.Init();

@@ -9,7 +9,7 @@ public sealed partial class ADComponent
     /// <summary>The completion of the pending request; true means that its ad was shown and closed.</summary>
     Action<bool>? insAdLoadFinish;
 
-    /// <summary>Tries to show an interstitial; <paramref name="finishCallBack"/> runs once when the attempt is over, however it went.</summary>
+    /// <summary>Tries to show an interstitial; <paramref name="finishCallBack"/> runs once when the attempt is over.</summary>
     public void ShowInsVideoAd(string? showEventName, Action? finishCallBack)
     {
         bool isConnected = GameEntry.Device.IsNetworkConnected();

@@ -13,7 +13,7 @@ public sealed partial class ADComponent
 
     public bool IsRewardVideoAdReady => m_RewardVideoAdStatus.isReady;
 
-    /// <summary>Shows a rewarded ad; <paramref name="finishCallBack"/> is the reward, and runs once when the ad has ended or never.</summary>
+    /// <summary>Shows a rewarded ad; <paramref name="finishCallBack"/> is the reward: it runs once, after the ad, or never.</summary>
     public void ShowRewardVideoAd(
         string? clickEventName, string? showEventName, string? finishEventName, Action? finishCallBack, Action? showCallBack = null)
     {

@@ -9,5 +9,5 @@ public static class AdTips
 
     const float Seconds = 1;
 
-    public static void Show(string key) => Log.Info($"Tip {key} for {Seconds} s");
+    public static void Show(string key) => GameEntry.UI.ShowTips(key, Seconds);
 }

@@ -15,7 +15,8 @@ public sealed class HouseAds : Component, IAdsSdk
 
     public string MediationName => SourceName;
 
-    public void Configure(AdsConfiguration configuration) => Log.Info($"Ads configured for {configuration.TestDeviceIds.Count} test devices.");
+    public void Configure(AdsConfiguration configuration) =>
+        Log.Info($"Ads configured for {configuration.TestDeviceIds.Count} test devices.");
 
     public void SetPrivacyFlag(int network, string flag, string value) => Log.Info($"Ad network {network}: {flag} = {value}");
 

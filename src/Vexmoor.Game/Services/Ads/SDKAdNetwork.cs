@@ -21,7 +21,8 @@ public sealed class SDKAdNetwork : SDKAd
             Loaded = ad =>
             {
                 Watch(ad, AdKind.Rewarded, "Rewarded ad");
-                ad.RewardEarned += (type, amount) => inbox.Post(() => Log.Info($"Rewarded ad rewarded the user. Type: {type}, amount: {amount}."));
+                ad.RewardEarned += (type, amount) =>
+                    inbox.Post(() => Log.Info($"Rewarded ad rewarded the user. Type: {type}, amount: {amount}."));
                 RewardAdLoadSuccess(true);
             },
             LoadFailed = error => RewardAdLoadFailed(error),

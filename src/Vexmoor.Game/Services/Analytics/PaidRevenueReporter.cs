@@ -32,7 +32,7 @@ public sealed class PaidRevenueReporter(IAnalyticsService analytics, IAttributio
 
     void ReportImpression(double value, int precision)
     {
-        var parameters = new JsonObject { ["value"] = value, ["currency"] = ReportedCurrency, ["precisionType"] = PrecisionName(precision) };
+        JsonObject parameters = new() { ["value"] = value, ["currency"] = ReportedCurrency, ["precisionType"] = NameOf(precision) };
         analytics.LogEvent("ad_impression", parameters);
         analytics.LogEvent("Ad_Impression_Revenue", parameters);
     }
@@ -64,7 +64,7 @@ public sealed class PaidRevenueReporter(IAnalyticsService analytics, IAttributio
         return parameters;
     }
 
-    static string PrecisionName(int code) => code switch
+    static string NameOf(int precision) => precision switch
     {
         0 => "UNKNOWN",
         1 => "ESTIMATED",

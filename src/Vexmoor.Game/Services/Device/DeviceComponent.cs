@@ -57,7 +57,8 @@ public sealed class DeviceComponent : FrameworkComponent
         try
         {
             m_Notifications.CancelAll();
-            m_Notifications.Schedule(new(s_Channel.Id, m_NextNotificationTitle, m_NextNotificationContent, tomorrowNoon, ShowInForeground: true));
+            m_Notifications.Schedule(
+                new(s_Channel.Id, m_NextNotificationTitle, m_NextNotificationContent, tomorrowNoon, ShowInForeground: true));
         }
         catch (Exception)
         {

@@ -44,7 +44,8 @@ public sealed partial class SDKManager(OutsideServices services) : Component
     protected override void Awake()
     {
         m_Inbox = Node.Add<GameThreadInbox>();
-        sdkAd = new SDKAdNetwork(services.Ads, m_Inbox, new PaidRevenueReporter(services.Analytics, services.Attribution, services.Ads.MediationName));
+        var revenue = new PaidRevenueReporter(services.Analytics, services.Attribution, services.Ads.MediationName);
+        sdkAd = new SDKAdNetwork(services.Ads, m_Inbox, revenue);
     }
 
     protected override void Start()

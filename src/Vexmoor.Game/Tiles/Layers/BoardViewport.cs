@@ -1,6 +1,6 @@
 namespace Vexmoor.Tiles.Layers;
 
-/// <summary>The geometry of looking at the layered board: where tiles lie, the scale that fits them, and how far zoom and pan may go.</summary>
+/// <summary>The layered board's geometry: where tiles lie, the scale that fits them, and how far zoom and pan may go.</summary>
 public sealed class BoardViewport
 {
     public static readonly Vector2 TileSize = new(110, 143);

@@ -82,7 +82,9 @@ public sealed class ContainerCombo : Component, IUpdatable
         {
             ComboMultiplier++;
             var counter = m_Counter.Node;
-            Tween.Sequence(counter).Append(counter.ScaleTo(1.2f, PopSeconds * 0.7f)).Append(counter.ScaleTo(1, PopSeconds * 0.3f, Ease.InQuad));
+            Tween.Sequence(counter)
+                .Append(counter.ScaleTo(1.2f, PopSeconds * 0.7f))
+                .Append(counter.ScaleTo(1, PopSeconds * 0.3f, Ease.InQuad));
         }
 
         comboTime = Window;

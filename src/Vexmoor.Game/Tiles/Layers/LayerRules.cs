@@ -1,3 +1,5 @@
+using Vexmoor.Data.Levels.Classic;
+
 namespace Vexmoor.Tiles.Layers;
 
 public enum BlockSide { None, Left, Right, Top }
@@ -17,9 +19,9 @@ public readonly record struct LayerTile(int Id, int Layer, int X, int Y)
 public static class LayerRules
 {
     public const int FaceIdLimit = 80;
-    public const int GoldenId = 81;
-    public const int SmallBoxId = 82;
-    public const int BigBoxId = 83;
+    public const int GoldenId = MJGameTileData.GoldenId;
+    public const int SmallBoxId = MJGameTileData.FirstBoxId;
+    public const int BigBoxId = MJGameTileData.SecondBoxId;
 
     const int FirstWildcardGroup = 72;
     const int SecondWildcardGroup = 76;
@@ -28,7 +30,8 @@ public static class LayerRules
     const int BigBoxSpan = 4;
 
     public static bool CheckMergeable(int first, int second) =>
-        first == second || ((first & GroupMask) == (second & GroupMask) && (first & GroupMask) is FirstWildcardGroup or SecondWildcardGroup);
+        first == second
+        || ((first & GroupMask) == (second & GroupMask) && (first & GroupMask) is FirstWildcardGroup or SecondWildcardGroup);
 
     /// <summary>The side on which <paramref name="other"/> holds <paramref name="tile"/>.</summary>
     public static BlockSide SideBlocked(LayerTile tile, LayerTile other)

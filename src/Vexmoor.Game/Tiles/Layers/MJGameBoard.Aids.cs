@@ -85,7 +85,7 @@ public sealed partial class MJGameBoard
         EnableOperate = true;
     }
 
-    /// <summary>Deals the faces anew so that the board can be played to its end; a board that allows no such deal keeps its faces.</summary>
+    /// <summary>Deals the faces anew so that the board can be played to its end; without such a deal, they stay as they are.</summary>
     public void ShuffleTiles()
     {
         for (int attempt = 0; attempt < RedealAttempts; attempt++)

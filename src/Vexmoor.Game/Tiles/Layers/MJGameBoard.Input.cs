@@ -19,7 +19,8 @@ public sealed partial class MJGameBoard
     public MJTileItem? GetTileItemAtPoint(Vector2 worldPoint)
     {
         var point = m_LayersParent.ToLocal(worldPoint);
-        return m_ActiveTileList.Where(tile => tile.Node.Active && AreaOf(tile).Contains(point)).OrderBy(tile => tile.LayerIndex).LastOrDefault();
+        return m_ActiveTileList.Where(tile => tile.Node.Active && AreaOf(tile).Contains(point))
+            .OrderBy(tile => tile.LayerIndex).LastOrDefault();
     }
 
     protected override void OnPress(PointerEvent pointer)

@@ -66,7 +66,8 @@ public sealed partial class MJGameBoard
     IEnumerable<(MJTileItem First, MJTileItem Second)> FreePairs()
     {
         var free = m_ActiveTileList.FindAll(tile => !tile.IsLocked);
-        return free.SelectMany((first, i) => free.Skip(i + 1).Where(second => CheckMergeable(first, second)).Select(second => (first, second)));
+        return free.SelectMany((first, i) =>
+            free.Skip(i + 1).Where(second => CheckMergeable(first, second)).Select(second => (first, second)));
     }
 
     IEnumerator<Wait> CoMerge(MJTileItem first, MJTileItem second)

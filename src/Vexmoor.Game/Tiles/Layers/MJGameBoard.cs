@@ -46,7 +46,7 @@ public sealed partial class MJGameBoard : Control
     /// <summary>Where flying coins land; the owner may point it at its own counter.</summary>
     public Node CoinFlyingTarget { get; set; } = null!;
 
-    /// <summary>An empty board that scores with the given meter; it draws nothing and takes no pointer hits until it is given a level.</summary>
+    /// <summary>An empty board that scores with the given meter; it is invisible, also to the pointer, until it has a level.</summary>
     public static Node Create(ContainerCombo combo, string name = "GameBoard") => new Node(name).Sized(1000, 1300).Containing(
             new Node("Root").Containing(new Node("LayersParent")),
             new Node("EffectsLayer").Sorted(2),
@@ -152,7 +152,8 @@ public sealed partial class MJGameBoard : Control
         }
 
         // A tile's thickness shows to its right and below, so the neighbours there have to draw over it.
-        foreach (var tile in m_ActiveTileList.Concat(m_MergedTileList).OrderBy(tile => tile.GridX - tile.GridY - (tile.IsBigBox ? 0.5f : 0)))
+        var tiles = m_ActiveTileList.Concat(m_MergedTileList);
+        foreach (var tile in tiles.OrderBy(tile => tile.GridX - tile.GridY - (tile.IsBigBox ? 0.5f : 0)))
             tile.Node.BringToFront();
     }
 

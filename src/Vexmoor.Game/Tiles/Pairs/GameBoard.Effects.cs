@@ -34,7 +34,8 @@ public sealed partial class GameBoard
             var (node, home) = (tile.Node, m_Board.PositionOf(tile.Cell));
             int distance = Math.Min(tile.Cell.ChebyshevDistance(first), tile.Cell.ChebyshevDistance(second));
             float strength = Maths.Clamp01(1 - distance / (RippleReach * m_Board.Height));
-            var push = (2 * node.LocalPosition - m_Board.PositionOf(first) - m_Board.PositionOf(second)).Normalized() * RipplePush * strength;
+            var away = 2 * node.LocalPosition - m_Board.PositionOf(first) - m_Board.PositionOf(second);
+            var push = away.Normalized() * RipplePush * strength;
 
             node.KillTweens();
             (node.Flex, node.LocalPosition) = (Vector2.One, home);

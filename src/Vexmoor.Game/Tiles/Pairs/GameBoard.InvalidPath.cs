@@ -48,9 +48,11 @@ public sealed partial class GameBoard
             if (from.Turn == 1)
                 DrawError(middle);
             if (from.Turn > 0)
-                DrawRedCorner(from.Cell).Containing(new Node("TextNum").Scaled(0.3f).With(new Label($"{from.Turn}", TextStyles.On(Tone.Red, 46))));
+                DrawRedCorner(from.Cell).Containing(Number(from.Turn));
         }
     }
+
+    static Node Number(int turn) => Kit.Text("TextNum", TextStyles.On(Tone.Red, 46), 60, text: $"{turn}").Scaled(0.3f);
 
     Node DrawRedCorner(Cell cell) => DrawMark("Corner", "tiles/corner_red", m_Board.PositionOf(cell));
 

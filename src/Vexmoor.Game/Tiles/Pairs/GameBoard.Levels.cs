@@ -40,6 +40,7 @@ public sealed partial class GameBoard
         ResetPlay();
         m_IsGameplay1 = true;
         ClearGameBoard();
+        m_GameLevelData = GameEntry.Level.LoadLevelFile(1, mapEndless: false) is { } file ? GameEntry.Level.GenerateGameLevel(file) : new();
         if (m_GameLevelData.Layers.Count == 0)
             yield break;
 

@@ -45,7 +45,8 @@ public sealed partial class GameBoard
 
     public bool UseHint()
     {
-        if (m_Hint.IsShown || m_TileListDict.Values.Select(FindLinkedPair).FirstOrDefault(pair => pair is not null) is not var (first, second))
+        var pairs = m_TileListDict.Values.Select(FindLinkedPair);
+        if (m_Hint.IsShown || pairs.FirstOrDefault(pair => pair is not null) is not var (first, second))
             return false;
 
         DoHint(first, second);

@@ -13,7 +13,8 @@ public class QuadraticBezierCurve(Vector2 start, Vector2 control, Vector2 end)
 }
 
 /// <summary>Moves a node within its parent, along a curve or straight.</summary>
-public class TileMoveInfo(Node node, Vector2 start, Vector2 control, Vector2 end, float duration) : QuadraticBezierCurve(start, control, end)
+public class TileMoveInfo(Node node, Vector2 start, Vector2 control, Vector2 end, float duration)
+    : QuadraticBezierCurve(start, control, end)
 {
     float m_PassedTime;
 

@@ -8,8 +8,9 @@ public sealed class ShowScoreEffect : Component
 {
     const float RiseSeconds = 0.5f;
 
-    public static ShowScoreEffect Create(Node parent) =>
-        new Node("MatchEffect", parent).Containing(new Node("Score").With(new Label("", TextStyles.Prize)).Scaled(0.4f).Hidden()).Add<ShowScoreEffect>();
+    public static ShowScoreEffect Create(Node parent) => new Node("MatchEffect", parent)
+        .Containing(Kit.Text("Score", TextStyles.Prize).Scaled(0.4f).Hidden())
+        .Add<ShowScoreEffect>();
 
     public void ShowScore(ScoreEffectData data)
     {
