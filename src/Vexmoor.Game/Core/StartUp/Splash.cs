@@ -11,9 +11,12 @@ public sealed class Splash : FrameworkComponent
 
     public bool IsFinished { get; private set; }
 
-    protected override void Awake() => Node.InPixels().Sized(Screen.Width, Screen.Height).Sorted(SortLayer.Overlay).With(m_Music)
-        .Containing(
-        LagoonBackdrop.Create(), Kit.Rays(1500).Faded(0.3f).At(0, 60), m_Logo, Kit.Sparkles(940, 380).At(0, 60), m_ImageFade);
+    protected override void Awake() => Node.InPixels().Sized(Screen.Width, Screen.Height).Sorted(SortLayer.Overlay).Containing(
+        LagoonBackdrop.Create(),
+        Kit.Rays(1500).Faded(0.3f).At(0, 60),
+        m_Logo.With(m_Music),
+        Kit.Sparkles(940, 380).At(0, 60),
+        m_ImageFade);
 
     protected override void Start() => Tween.Sequence(Node)
         .Pause(DarkSeconds)
@@ -37,5 +40,6 @@ public sealed class LogoMusic : Component
     }
 
     // The splash comes before the preloading, so it fetches the one table that it needs itself.
-    protected override void Start() => GameEntry.DataTable.LoadDataTable(Table, AssetUtility.GetDataTableAsset(Table, fromBytes: true), this);
+    protected override void Start() =>
+        GameEntry.DataTable.LoadDataTable(Table, AssetUtility.GetDataTableAsset(Table, fromBytes: true), this);
 }

@@ -31,8 +31,8 @@ public static partial class Kit
     }
 
     /// <summary>A button of any tone and size with a word, named "Caption", and perhaps an icon before it.</summary>
-    public static Node TextButton(string name, string key,
-        Tone tone, float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
+    public static Node TextButton(string name, string key, Tone tone,
+        float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
     {
         float iconSize = icon == null ? 0 : height * 0.58f, margin = height * 0.2f;
         return ButtonWith(name, tone, width, height, Row(gap: 0,
