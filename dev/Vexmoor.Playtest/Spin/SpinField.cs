@@ -16,7 +16,12 @@ public sealed class SpinField : IDisposable
     /// <summary>An empty field, for <see cref="LoadPrepared"/>.</summary>
     public SpinField(int levelId, int seed)
     {
-        Game = Playtest.Boot((PlaytestOptions)Saves.AtSpinLevel(levelId) with { Seed = seed, Scene = CreateScene });
+        Game = Playtest.SkipStartUp((PlaytestOptions)Saves.AtSpinLevel(levelId) with { Seed = seed });
+        GameEntry.PlayerData.LoadCommon();
+        GameEntry.PlayerData.EnterGameMode(GameMode.MainGame);
+        GameEntry.Theme.ShowOrHideGameBg(true);
+        new Node("Hud").InPixels().Sorted(SortLayer.UI).Containing(ScoreBar.Create().At(0, 850));
+
         GameEntry.SpinModeCtrl.ActionAllClear = () => Wins++;
         GameEntry.SpinModeCtrl.ActionAddStar = () => StarsLanded++;
         GameEntry.Event.Subscribe<TimeBombExplodeEventArgs>(e => LossReason = e.Reason);
@@ -64,17 +69,4 @@ public sealed class SpinField : IDisposable
     public int Count(BallType type) => Map.GetBalls().Count(ball => ball.mBallType == type);
 
     public void Dispose() => Game.Dispose();
-
-    // There is no entry object, so no procedure opens a screen.
-    static void CreateScene()
-    {
-        StartScene.CreateComponents();
-        foreach (string table in (string[])["Sound", "UISound"])
-            GameEntry.DataTable.LoadDataTable(table, AssetUtility.GetDataTableAsset(table, fromBytes: true), null);
-        GameForm.SetMainFont(GameFonts.For(GameEntry.Localization.Language));
-        GameEntry.PlayerData.LoadCommon();
-        GameEntry.PlayerData.EnterGameMode(GameMode.MainGame);
-        GameEntry.Theme.ShowOrHideGameBg(true);
-        new Node("Hud").InPixels().Sorted(SortLayer.UI).Containing(ScoreBar.Create().At(0, 850));
-    }
 }
