@@ -51,7 +51,7 @@ public sealed class TileTour : IShotTour
         ]);
         var board = game.ShowLayeredBoard(TileBench.LayeredLevel(tiles, redeal: true));
         board.UseEye();
-        game.Click(board.Tiles[0].Node.Position);
+        game.Click(board.Tiles.Last(tile => tile.Place.HasFace && !tile.IsLocked).Node.Position);
         album.Add(game, "MJGameBoard");
 
         board.UseMJBomb();

@@ -28,16 +28,15 @@ public class AnalyticsTests
     [Fact]
     public void RevenueAddsUpAcrossRestartsUntilItMakesACent()
     {
-        using var game = Playtest.SkipStartUp();
+        using var game = Playtest.Start();
         for (int ad = 0; ad < 3; ad++)
         {
             Assert.Equal(0.004f * ad, GameEntry.Setting.GetFloat(PaidRevenueReporter.PendingRevenueKey), 1e-6f);
-            game.StartServices();
             game.WaitForRewardedAd();
             GameEntry.AD.ShowRewardVideoAd("coin", () => { });
             game.WatchAd();
             game.Restart();
-            game.Step();
+            game.ReachModeChoice();
         }
 
         var sent = game.SentEvents();
