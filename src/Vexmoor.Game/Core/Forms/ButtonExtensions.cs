@@ -19,4 +19,14 @@ public static class ButtonExtensions
 
     public static void AddClickListener<T>(this Button? button, Action<T>? action, T argument, int uiSoundId = Constant.Sound.UISound_Click) =>
         button.AddClickListener(action == null ? null : () => action(argument), uiSoundId);
+
+    /// <summary>Makes the action the button's only listener; null leaves the listeners alone.</summary>
+    public static void ReplaceClickListener<T>(this Button button, Action<T>? action, T argument)
+    {
+        if (action == null)
+            return;
+
+        button.RemoveListeners();
+        button.AddClickListener(action, argument);
+    }
 }
