@@ -18,6 +18,7 @@ using Vexmoor.Services.Sdk;
 using Vexmoor.Spin.Effects;
 using Vexmoor.Spin.Rules;
 using Vexmoor.Tools.AutoTest;
+using Vexmoor.UI.Level.Classic;
 
 namespace Vexmoor.Core;
 
@@ -87,6 +88,7 @@ public static class StartScene
     {
         EffectLoadMgr.Register(SpinEffects.Templates);
         EffectLoadMgr.Register(FishComponent.Effects);
+        EffectLoadMgr.Register(StarEffects.Templates);
         DynamicResourceManager.Register(ClassicScene.Templates);
         DynamicResourceManager.Register(ClassicPieces.Templates);
         Host(new ResourceCarrier { sprites = ClassicScene.Sprites });

@@ -36,6 +36,7 @@ static class FormCatalog
     {
         forms.Add<Form_004_main>(UIFormId.Form_004_main, Form_004_main.Build);
         forms.Add<Form_104_mj_main>(UIFormId.Form_104_mj_main, Form_104_mj_main.Build);
+        forms.Add<Form_105_LevelGoalsTip>(UIFormId.Form_105_LevelGoalsTip, Form_105_LevelGoalsTip.Build);
     }
 
     static void AddHomeForms(ResourceComponent forms)

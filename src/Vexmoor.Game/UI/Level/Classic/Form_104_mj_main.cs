@@ -1,4 +1,5 @@
 using Vexmoor.Classic.Rules;
+using Vexmoor.Data.Levels;
 using Vexmoor.Data.Levels.Classic;
 using Vexmoor.UI.Level.Popups;
 using Vexmoor.UI.Level.Shared;
@@ -13,7 +14,7 @@ public sealed partial class Form_104_mj_main : LevelForm
 
     PopBubbleLevelGameData m_LevelData = new();
 
-    public override int LevelId => Levels.CurrentLevelId;
+    protected override LevelComponentBase LevelSource => Levels;
 
     protected override string LevelText => $" {LevelId}";
 
@@ -45,10 +46,6 @@ public sealed partial class Form_104_mj_main : LevelForm
         Listen<StopShootGuideEventArgs>(_ => StopShootGuide());
         Listen<ChooseThemeEventArgs>(OnThemeChosen);
     }
-
-    protected override bool PrepareGameLevel(int levelId) => Levels.PrepareGameLevel(levelId);
-
-    protected override void ShowDailyActivity() => Levels.ShowDailyActivity();
 
     protected override void RestartLevel()
     {

@@ -29,7 +29,7 @@ public static partial class Hud
     public static Node Top(params IEnumerable<Node> meters) => Kit.HudBar(
             // Fills the gap that the bar's bounce would open above it.
             Kit.Box(Screen.Width, 200).With(new ColorBox(Palette.Deep)).At(Anchor.Top, 0, 99),
-            Kit.Label("hud.level", TextStyles.HudCaption, 150).At(-452, TopLift + 50),
+            Kit.Label("LEVEL", TextStyles.HudCaption, 150).At(-452, TopLift + 50),
             Kit.Text("TextLevel", TextStyles.Large, 150).At(-452, TopLift - 22),
             PlayerLevel().At(322, TopLift + 4),
             Kit.IconButton("ButtonPause", Icons.Pause, size: 132).At(456, TopLift))

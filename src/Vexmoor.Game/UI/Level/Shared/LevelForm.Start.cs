@@ -1,3 +1,5 @@
+using Vexmoor.Data.Levels;
+
 namespace Vexmoor.UI.Level.Shared;
 
 public abstract partial class LevelForm
@@ -16,13 +18,11 @@ public abstract partial class LevelForm
     bool m_IsDailyActivityOver;
 
     /// <summary>The number of the level being played.</summary>
-    public abstract int LevelId { get; }
+    public int LevelId => LevelSource.CurrentLevelId;
 
     protected virtual string LevelText => $"{LevelId}";
 
-    protected abstract bool PrepareGameLevel(int levelId);
-
-    protected abstract void ShowDailyActivity();
+    protected abstract LevelComponentBase LevelSource { get; }
 
     /// <summary>Builds the field, and ends when it is time for the panels to come in.</summary>
     protected abstract IEnumerator<Wait> CoBuildLevel();
@@ -50,7 +50,7 @@ public abstract partial class LevelForm
             yield break;
 
         m_IsDailyActivityOver = false;
-        ShowDailyActivity();
+        LevelSource.ShowDailyActivity();
         while (!m_IsDailyActivityOver)
             yield return Wait.NextFrame;
     }
@@ -79,7 +79,7 @@ public abstract partial class LevelForm
         PlayMusic();
         int next = Player.MaxActiveLevelId > LevelId ? LevelId + 1 : LevelId;
         bool isPrepared = false;
-        Log.Guard(() => isPrepared = PrepareGameLevel(next));
+        Log.Guard(() => isPrepared = LevelSource.PrepareGameLevel(next));
         if (isPrepared)
         {
             StartNewLevel();

@@ -152,11 +152,6 @@ public abstract partial class LevelForm : GameForm
     }
 
     /// <summary>How an in-level screen is opened.</summary>
-    public sealed class OpenParam
-    {
-        /// <summary>A trial from an editor: dialogs in place of the results, and no guides, progress or analytics.</summary>
-        public bool IsTestPlay { get; init; }
-
-        public GameBase? Game { get; init; }
-    }
+    /// <param name="IsTestPlay">A trial from an editor: dialogs in place of the results, and no guides, progress or analytics.</param>
+    public sealed record OpenParam(GameBase? Game = null, bool IsTestPlay = false);
 }

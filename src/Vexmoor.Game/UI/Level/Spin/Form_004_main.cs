@@ -1,3 +1,4 @@
+using Vexmoor.Data.Levels;
 using Vexmoor.Data.Levels.Spin;
 using Vexmoor.Spin.Map;
 using Vexmoor.Spin.Rules;
@@ -17,7 +18,7 @@ public sealed partial class Form_004_main : LevelForm
     GameLevelData m_LevelData = new();
     GameBoard m_GameBoard = null!;
 
-    public override int LevelId => Levels.CurrentLevelId;
+    protected override LevelComponentBase LevelSource => Levels;
 
     protected override GameMode Mode => GameMode.MainGame;
 
@@ -60,10 +61,6 @@ public sealed partial class Form_004_main : LevelForm
     }
 
     protected override void UpdateBoard(float elapseSeconds, bool isPaused) => m_GameBoard.OnUpdate(elapseSeconds, isPaused);
-
-    protected override bool PrepareGameLevel(int levelId) => Levels.PrepareGameLevel(levelId);
-
-    protected override void ShowDailyActivity() => Levels.ShowDailyActivity();
 
     protected override void StartNewLevel()
     {
