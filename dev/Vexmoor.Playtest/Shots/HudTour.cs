@@ -33,7 +33,7 @@ public sealed class HudTour : IShotTour
         using var game = LevelPlay.Start(Saves.AtClassicLevel(24));
         while (game.Hud.LevelStarScore == 0)
         {
-            game.FinishTurn();
+            ClassicPlay.FinishTurn(game);
             ClassicBot.TakeTurn(game);
             game.TryRunUntil(() => game.Hud.LevelStarScore > 0, limitSeconds: 2);
         }

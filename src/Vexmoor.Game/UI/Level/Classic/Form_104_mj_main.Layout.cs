@@ -8,6 +8,9 @@ public sealed partial class Form_104_mj_main
 {
     const string GoalBubbles = "hud/goal-bubbles";
 
+    /// <summary>A stretch of the score bar that is always full, so that an early first star has room.</summary>
+    const float LeadIn = 0.14f;
+
     public static Node Build()
     {
         var combo = ContainerCombo.Create();
@@ -18,7 +21,7 @@ public sealed partial class Form_104_mj_main
                 ScoreMeter().At(2, Hud.TopLift + 4),
                 combo.Node.At(Anchor.Bottom, 0, -70).Hidden()),
             Hud.Bottom(s_Items.Select(item => Form_004_ItemButton.Create(item, gauge: item.Id == ItemId.bomb ? Gauge() : null)),
-                Kit.TextButton("ButtonCancel", "hud.cancel", Tone.Red, width: 400, height: 130, icon: Icons.Close).At(0, -8).Hidden(),
+                Kit.TextButton("ButtonCancel", "hud.cancel", Tone.Red, width: 400, height: 130, icon: Icons.Close).Hidden(),
                 Hud.Offers().At(0, 150),
                 Kit.IconToggle("ToggleAutoAnchor", Icons.Locate, size: 104).At(Hud.Flank, 300).Hidden()),
             s_Items,
@@ -34,11 +37,13 @@ public sealed partial class Form_104_mj_main
 
     static Node ScoreMeter()
     {
-        const float Width = 420, StarSize = 76;
+        const float Width = 420, StarSize = 70;
         var stars = Enumerable.Range(1, 3).Select(number => Kit.StarSlot($"ImageStar{number}", StarSize, onWater: true));
+        var bar = Kit.ProgressBar("SliderProgress", Width, onWater: true, height: 44);
+        bar.Require<Slider>().Min = -LeadIn;
         return Kit.Box(Width, 160,
             Kit.Text("TmpScore", TextStyles.Large.Sized(64), Width).At(Anchor.Top, 0, -38),
-            Kit.ProgressBar("SliderProgress", Width, onWater: true, height: 44).Containing(stars).At(Anchor.Bottom, 0, 42));
+            bar.Containing(stars).At(Anchor.Bottom, 0, 42));
     }
 
     static Node Gauge() => new Node("ImageBombProgress").Stretched()

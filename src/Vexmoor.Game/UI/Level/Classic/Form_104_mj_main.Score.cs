@@ -25,7 +25,7 @@ public sealed partial class Form_104_mj_main
         m_Flights.DestroyChildren();
         (LevelStarScore, m_Progress.Value, m_Score.Text) = (0, 0, "0");
         foreach (var (star, score) in Stars.Zip(StarScores))
-            star.Hidden().Parent!.At(new Vector2(ProgressAt(score), 0.5f), 0, 3);
+            star.Hidden().Parent!.At(new Vector2((ProgressAt(score) + LeadIn) / (1 + LeadIn), 0.5f), 0, 3);
     }
 
     float ProgressAt(int score) => Maths.Clamp01((float)score / Math.Max(m_LevelData.Star3Score, 1));

@@ -11,7 +11,7 @@ public static partial class Hud
     /// <summary>How far to either side of the middle the offers and the small buttons lie.</summary>
     public const float Flank = 452;
 
-    const float BottomHeight = Form_004_ItemButton.Size + 6;
+    const float BottomHeight = Form_004_ItemButton.Size;
 
     /// <summary>The whole screen, back to front. Only its controls take the pointer; the rest is the field's.</summary>
     /// <param name="overlays">The mode's own guides and effects.</param>
@@ -37,9 +37,9 @@ public static partial class Hud
 
     /// <summary>The row of items between the restart and the skip button, just above the banner's strip.</summary>
     public static Node Bottom(IEnumerable<Node> itemButtons, params IEnumerable<Node> extras) => Kit.Box(0, BottomHeight,
-            Kit.Row(gap: 30, itemButtons.Select(button => Kit.Box(button.Size.X, button.Size.Y, button))).Named("BottomLayout"),
-            Kit.RoundButton("ButtonRestartLevel", Icons.Restart, size: 104).At(-Flank, -8),
-            Kit.RoundButton("ButtonSkipLevel", Icons.Skip, Tone.Purple, size: 104).At(Flank, -8))
+            Kit.Row(gap: 44, itemButtons.Select(button => Kit.Box(button.Size.X, button.Size.Y, button))).Named("BottomLayout"),
+            Kit.RoundButton("ButtonRestartLevel", Icons.Restart, size: 104).At(-Flank, 0),
+            Kit.RoundButton("ButtonSkipLevel", Icons.Skip, Tone.Purple, size: 104).At(Flank, 0))
         .Containing(extras).Named("Bottom").At(Anchor.Bottom, 0, HouseBanner.Height + BottomHeight / 2);
 
     /// <summary>The rotating offer on the left, and the cards or the ad chest on the right.</summary>
