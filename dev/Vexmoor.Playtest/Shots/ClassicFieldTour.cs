@@ -23,7 +23,7 @@ public sealed class ClassicFieldTour : IShotTour
     public void Take(Album album)
     {
         using var game = ClassicPlay.Start(Level);
-        LagoonBackdrop.Create().InPixels().Sorted(SortLayer.Background);
+        Controller.RefreshBackground();
         game.Run(0.5f);
 
         var aim = ClassicPlay.AimPoint(ClassicPlay.ReachablePlaces()[new Vector2(10, 6)]);

@@ -1,6 +1,7 @@
 using Vexmoor.Classic.Field;
 using Vexmoor.Playtesting.Classic;
 using static Vexmoor.Classic.Rules.Battle;
+using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
 
 namespace Vexmoor.Tests.Classic;
 
@@ -10,7 +11,7 @@ public class FieldTests
         bullets: R B Y B
         B   Y   .   .   .   R   R   .   .   B   B
           .   .   .   .   .   .   Y   .   .   .
-        .   .   .   .   .   .   .   G   .   .   .
+        .   .   .   .   .   .   .   X   .   .   .
         """;
 
     [Theory]
@@ -29,7 +30,7 @@ public class FieldTests
         using var game = ClassicPlay.Start(TwoRedsHoldingABranch);
         game.PlayAt(5, 1);
         game.RunUntil(() => !Controller.HasDroppingBubbles());
-        Assert.Equal(3 * 16 + 2 * 50 + BounceScore, game.Score);
+        Assert.Equal(3 * 16 + 50 + 100 + BounceScore, game.Score);
         Assert.Equal((4, 4, 1), (Box.grids.Count, Controller.remainTargetCount, Controller.combo));
 
         int before = game.Score - BounceScore;
@@ -38,6 +39,23 @@ public class FieldTests
 
         game.PlayAt(1, 1);
         Assert.Equal((3, 3, 0), (Box.grids.Count, Controller.remainTargetCount, Controller.combo));
+    }
+
+    [Fact]
+    public void Loop_rows_repeat_until_the_birds_fit_and_the_missing_birds_are_scattered()
+    {
+        string rows = string.Concat(Enumerable.Repeat("B B B B B B B B B B B\nY Y Y Y Y Y Y Y Y Y\n", 4));
+        using var game = ClassicPlay.Start($"goal: birds\nbirds: 6\nloop: 2\nscatter-birds: 1 4\nRb R R R R R R R R R R\nG G G G G G G G G G\n{rows}");
+
+        Assert.Equal("1 7 1 7 1 7 3 2 3 2 3 2 3 2", string.Join(' ', Enumerable.Range(0, Box.rowCount).Select(row => (int)ColorAt(1, row))));
+        Assert.Equal(6, Box.grids.Values.Count(grid => grid.HasExtraStuff(BubbleType.Bird)));
+    }
+
+    [Fact]
+    public void A_cover_without_a_colour_lies_on_a_bubble_that_can_be_matched()
+    {
+        using var game = ClassicPlay.Start("colors: 2\n?c ?i . . . . . . . . .");
+        Assert.All([ColorAt(0, 0), ColorAt(1, 0)], color => Assert.InRange(color, BubbleColor.RED, BubbleColor.YELLOW));
     }
 
     [Fact]
@@ -79,6 +97,8 @@ public class FieldTests
         Assert.Null(Box.GetGrid(new(6, 1)));
         Assert.True(Controller.HasDroppingBubbles());
     }
+
+    static BubbleColor ColorAt(int column, int row) => Box.GetGrid(new Vector2(column, row))!.bubble!.color;
 
     static int BounceScore => 25 * Controller.sideCollisionCount * (Controller.sideCollisionCount + 1) / 2;
 

@@ -11,13 +11,15 @@ public static class ClassicEffects
     /// <summary>Bubbles that boil up from below the screen where a fallen bubble has gone.</summary>
     public static Node Splash() => OneShot("Splash", new ParticleStyle(Fx.Bubble)
     {
-        Burst = 5, Lifetime = (0.7f, 1.1f), Direction = (70, 110), Speed = (3, 7), Drag = 2.2f, Gravity = -1, Sway = 0.1f, Size = (0.14f, 0.34f),
+        Burst = 5, Lifetime = (0.7f, 1.1f), Direction = (70, 110), Speed = (3, 7), Drag = 2.2f, Gravity = -1,
+        Sway = 0.1f, Size = (0.14f, 0.34f),
     });
 
     public static Node Smoke(BubbleColor color) => OneShot("Smoke", new ParticleStyle(Fx.Smoke)
     {
         Burst = 9, Lifetime = (0.5f, 0.8f), Speed = (0.4f, 1.6f), Drag = 3, Gravity = -0.8f, Size = (0.45f, 0.7f), EndScale = 1.8f,
-        Rotation = (0, 360), Spin = (-70, 70), FadeOut = 0.8f, Colors = [Color.Lerp(ColorManager.GetColor(color), Color.White, 0.4f), s_Foam],
+        Rotation = (0, 360), Spin = (-70, 70), FadeOut = 0.8f,
+        Colors = [Color.Lerp(ColorManager.GetColor(color), Color.White, 0.4f), s_Foam],
     });
 
     public static Node Firework(BubbleColor color) => OneShot("Firework",

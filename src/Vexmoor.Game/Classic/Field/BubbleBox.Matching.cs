@@ -102,8 +102,12 @@ public sealed partial class BubbleBox
             return;
 
         // Ice passes a shot's colour on, but keeps its own bubble safe from it.
-        foreach (var member in group.Where(member => origin.type != RemoveType.NewPasted || !member.grid.HasExtraStuff(BubbleType.Ice)))
-            set.Add(member);
+        bool isShot = origin.type == RemoveType.NewPasted;
+        foreach (var member in group.Where(member => !isShot || !member.grid.HasExtraStuff(BubbleType.Ice)))
+        {
+            if (set.Add(member) && !isShot)
+                Log.Info("qel--同色连击---0--RemoveGrids0");
+        }
     }
 
     static void SetOffBomb(RemoveBallData entry, RemovalSet set)

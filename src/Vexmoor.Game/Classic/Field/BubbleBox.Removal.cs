@@ -22,6 +22,7 @@ public sealed partial class BubbleBox
         int pending = remaining.Length;
         foreach (var (order, grid) in remaining.Index())
         {
+            Log.Warning("qel----CleanRemainGrids");
             grid.RemoveExtraStuff(BubbleType.Ice, null);
             grid.Remove(order * WinCleanStep, () => pending--, RemoveScoreType.WinClean);
         }
@@ -109,12 +110,12 @@ public sealed partial class BubbleBox
             TakeOffTheMap(grid);
             m_CallbackCount++;
             grid.Remove(index * (type == RemoveType.SameColor ? GroupStep : BombStep), () => OnPopped(step), scoreType);
-            Drop(m_Box.TakeLooseGrids());
+            Drop(m_Box.TakeLooseGrids(), OnLateDrop);
         }
 
         void OnPopped(Step step)
         {
-            Drop(step.Drops);
+            Drop(step.Drops, Done);
             foreach (var grid in step.Clones)
             {
                 m_CallbackCount++;
@@ -123,11 +124,17 @@ public sealed partial class BubbleBox
             Done();
         }
 
-        void Drop(List<ClassicMapGrid> grids)
+        void Drop(List<ClassicMapGrid> grids, CallFunc then)
         {
             m_CallbackCount += grids.Count;
             foreach (var grid in grids)
-                grid.Drop(Done);
+                grid.Drop(then);
+        }
+
+        void OnLateDrop()
+        {
+            Log.Warning("qel--重新检查所有网格的连接状态--22");
+            Done();
         }
 
         void OnCloned()

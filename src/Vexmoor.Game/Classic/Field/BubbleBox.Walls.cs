@@ -31,7 +31,9 @@ public sealed partial class BubbleBox
         BattleMeta.bubbleRadius * (2 + ClassicMapGrid.kSqr3 * (rowCount - 1)) + kBottomAreaHeight + Headroom,
         ShootModeCtrlComponent.ScreenHeightInShooterGame);
 
-    /// <summary>Fits the walls to the rows. Animated, it answers the action that scrolls the field to its new place and calls back.</summary>
+    /// <summary>
+    /// Fits the walls to the rows. Animated, it answers the action that scrolls the field to its new place and calls back.
+    /// </summary>
     public CallFunc? RefreshColliders(bool animate, CallFunc? callback, bool force)
     {
         if (Controller.HasGoal(LevelMode.SendGhostToTop))

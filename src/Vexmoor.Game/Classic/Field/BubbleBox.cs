@@ -4,7 +4,9 @@ using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
 
 namespace Vexmoor.Classic.Field;
 
-/// <summary>The classic field: the occupied cells by logic position, the walls around them and the scroll that follows the last row.</summary>
+/// <summary>
+/// The classic field: the occupied cells by logic position, the walls around them and the scroll that follows the last row.
+/// </summary>
 public sealed partial class BubbleBox : Component
 {
     const int RowsOnScreen = 11;
@@ -76,7 +78,9 @@ public sealed partial class BubbleBox : Component
         return RefreshColliders(animate: true, callback, force);
     }
 
-    /// <summary>Destroys all that a level put on the field, also cells that have left the map and creatures that are on their way.</summary>
+    /// <summary>
+    /// Destroys all that a level put on the field, also cells that have left the map and creatures that are on their way.
+    /// </summary>
     public void ClearAllBubbles()
     {
         m_Scroll?.Kill();

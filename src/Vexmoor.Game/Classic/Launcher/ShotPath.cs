@@ -5,7 +5,9 @@ using static Vexmoor.Classic.Rules.Battle;
 
 namespace Vexmoor.Classic.Launcher;
 
-/// <summary>The way that a shot would take from the launcher, traced with circle casts that bounce off the walls. It allocates nothing.</summary>
+/// <summary>
+/// The way that a shot would take from the launcher, traced with circle casts that bounce off the walls. It allocates nothing.
+/// </summary>
 public sealed class ShotPath
 {
     public const float LowestAngle = 25, HighestAngle = 155;
@@ -15,7 +17,8 @@ public sealed class ShotPath
     const float CastRadius = BattleMeta.shootColliderRadius * ClassicScene.Zoom;
     const float BubbleRadius = BattleMeta.bubbleRadius * ClassicScene.Zoom;
 
-    static readonly LayerMask s_ShootLayerMask = LayerMask.Of(ClassicLayers.ActiveBubble, ClassicLayers.SideWall, ClassicLayers.BubbleBoxTop);
+    static readonly LayerMask s_ShootLayerMask =
+        LayerMask.Of(ClassicLayers.ActiveBubble, ClassicLayers.SideWall, ClassicLayers.BubbleBoxTop);
 
     readonly Hit[] m_Hits = new Hit[2];
 

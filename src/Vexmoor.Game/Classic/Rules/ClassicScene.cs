@@ -41,7 +41,9 @@ public static class ClassicScene
 
     static Node CreateBackground()
     {
+        // Centred on the screen and just covering it, from where the controller hangs it on the stage.
         var node = new Node("Background").Sorted(SortLayer.Background);
-        return node.With(new BackgroundBehaviour(node.Add(new SpriteRenderer())));
+        var picture = new Node("Picture", node).At(0, 1.04f).Scaled(1.05f).Add(new SpriteRenderer());
+        return node.With(new BackgroundBehaviour(picture));
     }
 }

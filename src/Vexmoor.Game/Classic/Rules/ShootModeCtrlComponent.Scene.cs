@@ -51,6 +51,7 @@ public sealed partial class ShootModeCtrlComponent
 
     protected override void Awake()
     {
+        Log.Info("qel--战斗配置--");
         Node.Scaled(ClassicScene.Zoom);
         SceneRoot = new Node("ScencePop").At(ClassicScene.Origin).Scaled(ClassicScene.Zoom).Hidden();
         bubbleBox = new Node("BubbleBox", SceneRoot).At(0, cameraYOffset).Add<BubbleBox>();

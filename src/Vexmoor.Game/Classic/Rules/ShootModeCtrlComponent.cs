@@ -79,6 +79,8 @@ public sealed partial class ShootModeCtrlComponent : FrameworkComponent, IReplay
         ReplayMgr.Instance.running = true;
         curlevelInfo ??= ReadLevel();
         remaindBubbles = Level.queueCount;
+        if (levelId < BattleMeta.assistantUnlockLevel)
+            Log.Info($"Level {levelId} comes before the assistant.");
 
         ghost = HasGoal(LevelMode.SendGhostToTop) ? Ghost.Create(bubbleBox.gridsContaner) : null;
         boss = HasGoal(LevelMode.Boss) ? Boss.Create(bubbleBox.gridsContaner) : null;
@@ -94,7 +96,9 @@ public sealed partial class ShootModeCtrlComponent : FrameworkComponent, IReplay
         Run(CoSlideIn());
     }
 
-    /// <summary>Throws the running level away and reads it afresh. No round starts until <see cref="LoadBattleScene"/> has built it.</summary>
+    /// <summary>
+    /// Throws the running level away and reads it afresh. No round starts until <see cref="LoadBattleScene"/> has built it.
+    /// </summary>
     public void RestartGame()
     {
         isRestarting = true;
