@@ -48,9 +48,10 @@ public sealed class ClassicBot : IBot
             throw new PlaytestException($"No aim reaches the field in round {Controller.round}.");
 
         var colors = Controller.shooter.ShootLink.Select(slot => slot.bubble).OfType<Bubble>().Select(bubble => bubble.color).Distinct();
+        int? ghostPlace = ghost is { } at ? Sketch.IndexOf(at) : null;
         var best = colors.Index()
             .SelectMany(_ => places, (waiting, place) => (Rank: waiting.Index, Color: waiting.Item, Place: place.Key, Angle: place.Value))
-            .MinBy(shot => Effort.Left(sketch.After(Sketch.IndexOf(shot.Place), shot.Color), goal, ghost is { } at ? Sketch.IndexOf(at) : null));
+            .MinBy(shot => Effort.Left(sketch.After(Sketch.IndexOf(shot.Place), shot.Color), goal, ghostPlace));
         return (best.Rank > 0, best.Angle);
     }
 }

@@ -74,9 +74,10 @@ public static class ClassicPlay
         public void ShootAtAngle(float degrees) => game.Click(AimPoint(degrees));
 
         /// <summary>Fires so that the shot ends at a place: a free one for a bubble or the bomb, the bubble to hit for a booster.</summary>
-        public void ShootAt(int column, int row) => game.ShootAtAngle(ReachablePlaces().TryGetValue(new Vector2(column, row), out float angle)
-            ? angle
-            : throw new PlaytestException($"No aim reaches column {column} of row {row}."));
+        public void ShootAt(int column, int row) => game.ShootAtAngle(
+            ReachablePlaces().TryGetValue(new Vector2(column, row), out float angle)
+                ? angle
+                : throw new PlaytestException($"No aim reaches column {column} of row {row}."));
 
         public void PlayAt(int column, int row)
         {

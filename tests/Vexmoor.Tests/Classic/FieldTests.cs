@@ -45,9 +45,17 @@ public class FieldTests
     public void Loop_rows_repeat_until_the_birds_fit_and_the_missing_birds_are_scattered()
     {
         string rows = string.Concat(Enumerable.Repeat("B B B B B B B B B B B\nY Y Y Y Y Y Y Y Y Y\n", 4));
-        using var game = ClassicPlay.Start($"goal: birds\nbirds: 6\nloop: 2\nscatter-birds: 1 4\nRb R R R R R R R R R R\nG G G G G G G G G G\n{rows}");
+        using var game = ClassicPlay.Start($"""
+            goal: birds
+            birds: 6
+            loop: 2
+            scatter-birds: 1 4
+            Rb  R   R   R   R   R   R   R   R   R   R
+              G   G   G   G   G   G   G   G   G   G
+            {rows}
+            """);
 
-        Assert.Equal("1 7 1 7 1 7 3 2 3 2 3 2 3 2", string.Join(' ', Enumerable.Range(0, Box.rowCount).Select(row => (int)ColorAt(1, row))));
+        Assert.Equal("RGRGRGBYBYBYBY", string.Concat(Enumerable.Range(0, Box.rowCount).Select(row => $"{ColorAt(1, row)}"[0])));
         Assert.Equal(6, Box.grids.Values.Count(grid => grid.HasExtraStuff(BubbleType.Bird)));
     }
 

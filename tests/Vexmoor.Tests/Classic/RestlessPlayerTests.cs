@@ -36,7 +36,9 @@ public class RestlessPlayerTests
             case 0 or 1: game.Click(shooter.bubbleChanger.Position); break;
             case 2: shooter.CreateMagicItem(chance.Pick([1, 3, 4]), null, isGuide: true); break;
             case 3: shooter.DestroyMagicItem(); break;
-            case 4 when !shooter.ContainsMagicItem() && !Controller.IsBombOnItsWay: Controller.CreateBomb(() => shooter.CreateNextBubble()); break;
+            case 4 when !shooter.ContainsMagicItem() && !Controller.IsBombOnItsWay:
+                Controller.CreateBomb(() => shooter.CreateNextBubble());
+                break;
             default: game.ShootAtAngle(chance.Range(20, 160)); break;
         }
     }

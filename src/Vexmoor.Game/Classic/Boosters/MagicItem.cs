@@ -54,7 +54,6 @@ public abstract class MagicItem : Component, IShootable
 
         RemovalSet victims = [.. GetRemovePoses(pathPoints, target).Select(Box.GetGrid).OfType<ClassicMapGrid>()
             .Select(cell => new BubbleBox.RemoveBallData(BubbleBox.RemoveType.Bombed, cell, 0, GetRemoveScoreType()))];
-        Controller.BeforeProcess();
         yield return Wait.For(OnRemove(target));
         Controller.Process(victims, Controller.AfterProcess)();
         Node.Destroy();

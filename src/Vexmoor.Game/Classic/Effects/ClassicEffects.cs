@@ -23,7 +23,10 @@ public static class ClassicEffects
     });
 
     public static Node Firework(BubbleColor color) => OneShot("Firework",
-        new ParticleStyle(Fx.Glow) { Burst = 1, Lifetime = 0.4f, Size = 1.4f, EndScale = 2.2f, FadeOut = 1, Colors = Shades(color), IsAdditive = true },
+        new ParticleStyle(Fx.Glow)
+        {
+            Burst = 1, Lifetime = 0.4f, Size = 1.4f, EndScale = 2.2f, FadeOut = 1, Colors = Shades(color), IsAdditive = true,
+        },
         new ParticleStyle(Fx.Streak)
         {
             Burst = 14, Lifetime = (0.35f, 0.55f), Radius = 0.2f, Speed = (4, 6), Drag = 4.5f, Size = 0.7f, EndScale = 0.3f,

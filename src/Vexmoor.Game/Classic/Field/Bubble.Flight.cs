@@ -44,7 +44,6 @@ public partial class Bubble
     {
         var cell = Box.PasteBubble(this, target);
         Behaviour.Wobble(strength: 1, delay: 0);
-        Controller.BeforeProcess();
         Controller.Process(cell, BubbleBox.RemoveType.NewPasted, BubbleBox.RemoveScoreType.Normal, Controller.AfterProcess)?.Invoke();
     }
 }

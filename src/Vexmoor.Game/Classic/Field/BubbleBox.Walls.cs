@@ -83,6 +83,6 @@ public sealed partial class BubbleBox
         leftSideCollider = new Node("LeftWall", Node).At(-HalfWidth, Floor).Add(new BoxCollider { Layer = ClassicLayers.SideWall });
         rightSideCollider = new Node("RightWall", Node).At(HalfWidth, Floor).Add(new BoxCollider { Layer = ClassicLayers.SideWall });
         upSideCollider = new Node("TopWall", Node).At(0, Floor)
-            .Add(new BoxCollider { Layer = ClassicLayers.BubbleBoxTop, Size = new Vector2(2 * (HalfWidth + WallThickness), WallThickness) });
+            .Add(new BoxCollider { Layer = ClassicLayers.BubbleBoxTop, Size = new(2 * (HalfWidth + WallThickness), WallThickness) });
     }
 }

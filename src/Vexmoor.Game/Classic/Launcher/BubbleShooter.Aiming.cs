@@ -84,6 +84,8 @@ public sealed partial class BubbleShooter : IUpdatable
             path[^1] = ClassicMapGrid.GetWorldRenderPosFromLogicPos(target);
 
         GameEntry.Sound.PlaySound(Constant.Sound.Shoot);
+        // The flight counts as part of the turn: a bomb can be fired while an earlier shot is still playing out.
+        Controller.BeforeProcess();
         content.Launch(path, target);
         slot.bubble = null;
         ReplayMgr.Instance.RecordShoot(path, target);

@@ -46,7 +46,8 @@ public sealed partial class BubbleShooter
         touchArea.Released += OnPointerUp;
         touchArea.Cancelled += HideNormalPoint;
 
-        bubbleChanger = new Node("BubbleChanger", Node).At(0, -ShooterSlot.RingRadius).Sized(1.7f, 1.5f).Sorted(DrawOrder.Launcher).Containing(
+        bubbleChanger = new Node("BubbleChanger", Node).At(0, -ShooterSlot.RingRadius).Sized(1.7f, 1.5f).Sorted(DrawOrder.Launcher);
+        bubbleChanger.Containing(
             new Node("Shell").With(new SpriteRenderer("classic/LauncherShell")),
             new Node("Ring").With(new SpriteRenderer("classic/LauncherRing")),
             new Node("SwapBadge").With(new SpriteRenderer("classic/SwapBadge")).Keep(out m_SwapBadge)

@@ -7,6 +7,6 @@ public interface IShootable
 
     ShooterBehaviour.LineType GetLineType();
 
-    /// <summary>Flies along world points to the target's logic position, which may be the invalid one.</summary>
+    /// <summary>Flies along world points to the target's logic position, which may be the invalid one, and ends its turn.</summary>
     void Launch(Vector2[] pathPoints, Vector2 target);
 }

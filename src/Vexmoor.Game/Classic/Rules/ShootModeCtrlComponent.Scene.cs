@@ -58,7 +58,8 @@ public sealed partial class ShootModeCtrlComponent
         sceneObjs = new Node("SceneObjs", SceneRoot).At(0, cameraYOffset);
         CreatePools();
 
-        new Node("DropTerminal", sceneObjs).At(0, DropTerminalY).Add(new BoxCollider { Layer = ClassicLayers.DropTerminal, Size = new(100, 1.4f) });
+        new Node("DropTerminal", sceneObjs).At(0, DropTerminalY)
+            .Add(new BoxCollider { Layer = ClassicLayers.DropTerminal, Size = new(100, 1.4f) });
         shield = Shield.Create(sceneObjs);
         shooter = new Node("BubbleShooter", sceneObjs).At(0, LauncherY).Hidden().Add(new BubbleShooter
         {
@@ -91,8 +92,9 @@ public sealed partial class ShootModeCtrlComponent
 
     GameObjectPool Pool(Func<Node> template, int capacity)
     {
-        m_Pools.Add(new Node("Pool", SceneRoot).Sorted(DrawOrder.Effect).Add(new GameObjectPool(template) { capacity = capacity, loadOnStart = false }));
-        return m_Pools[^1];
+        var pool = new GameObjectPool(template) { capacity = capacity, loadOnStart = false };
+        m_Pools.Add(pool);
+        return new Node("Pool", SceneRoot).Sorted(DrawOrder.Effect).Add(pool);
     }
 
     /// <summary>Fills the pools that this field will call on while it slides in; the others fill when first used.</summary>

@@ -4,7 +4,7 @@ namespace Vexmoor.Classic.Rules;
 
 public sealed partial class ShootModeCtrlComponent
 {
-    /// <summary>The removals of this turn that are still running; the turn ends with the last.</summary>
+    /// <summary>The shots and removals of this turn that are still running; the turn ends with the last.</summary>
     public int processCount { get; private set; }
 
     /// <summary>The rounds begun in this level.</summary>
@@ -30,11 +30,7 @@ public sealed partial class ShootModeCtrlComponent
     }
 
     /// <summary>Ends the turn of a shot that landed nowhere.</summary>
-    public void EndTurnNextFrame()
-    {
-        BeforeProcess();
-        this.CallNextFrame(AfterProcess);
-    }
+    public void EndTurnNextFrame() => this.CallNextFrame(AfterProcess);
 
     /// <summary>Prepares what a cell sets off and answers the action that plays it; an air bubble sets off nothing.</summary>
     public CallFunc? Process(ClassicMapGrid grid, BubbleBox.RemoveType type, BubbleBox.RemoveScoreType scoreType, CallFunc? callback)
