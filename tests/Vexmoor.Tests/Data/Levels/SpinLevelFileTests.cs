@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+using Vexmoor.Data.Levels;
+using Vexmoor.Data.Levels.Spin;
+
+namespace Vexmoor.Tests.Data.Levels;
+
+public class SpinLevelFileTests
+{
+    const string Balls = """[{"BallType":5,"ColorType":3,"Layer":2,"Phase":4,"Index":1},{"BallType":0,"ColorType":0,"Layer":0,"Phase":0,"Index":0}]""";
+
+    [Fact]
+    public void ABareFileGetsTheDefaults()
+    {
+        var level = SpinLevelFile.Read(File(""" "iceProbability":"0.25", "rockProbability":0.5, "skullProbability":"abc", """));
+
+        Assert.Equal((true, 1, 2, 2, 5, 6, 4, 1.5f), (level.IsValid, level.Theme, level.mBallColorCount, level.numPunishmentBubbles,
+            level.punishmentUpperLimit, level.mShootBallCount, level.mAddBallCount, level.mRotateSpeedRatio));
+        Assert.Equal((0.25f, 0.5f, 0f), (level.mIceProbability, level.mRockProbability, level.mSkullProbability));
+        Assert.Equal([new(BallType.Bomb, 3, 2, 4, 1), new(BallType.Color, 0, 0, 0, 0)], level.ballList);
+    }
+
+    [Fact]
+    public void ARoundTripKeepsEveryKeyAndStampsTheBallList()
+    {
+        string text = File("""
+            "valid":false, "theme":3, "numColors":5, "numPunishmentBubbles":1, "punishmentUpperLimit":4, "shootBallCount":9, "addBallCount":7,
+            "zombieProbability":0.25, "lowFriction":true, "startingNewBubbles":[2,2,5],
+            """);
+
+        var written = JsonNode.Parse(SpinLevelFile.Write(SpinLevelFile.Read(text)))!;
+
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(text), written), written.ToJsonString());
+        Assert.Equal([0x19, 0x86, 0x02, 0x20], Convert.FromBase64String(written["BallList"].Text())[4..8]);
+    }
+
+    [Theory]
+    [InlineData("[A, 3, x5, true, \"a\\\" b\"]", "[75,3,1305,true,\"a\\u0022 b\"]")]
+    [InlineData("{\"k\":z}", "{\"k\":132}")]
+    public void TheLevelFileModeReadsLettersAsNumbers(string text, string expected) =>
+        Assert.Equal(expected, LevelJson.Parse(text, levelFileMode: true).ToJsonString());
+
+    [Fact]
+    public void NumbersFollowTheReadersRules()
+    {
+        Assert.Equal(5, LevelJson.Parse("4294967301").Int());
+        Assert.Throws<InvalidDataException>(() => LevelJson.Parse("1.5").Int());
+        Assert.Throws<InvalidDataException>(() => LevelJson.Parse("[null]", levelFileMode: true));
+    }
+
+    [Fact]
+    public void ASquareGridBecomesRingsAroundItsCentre()
+    {
+        var map = LevelJson.Parse("""
+            { "numColors":4, "numPunishmentBubbles":1, "punishmentUpperLimit":3,
+              "layout":[0,0,0,0,B, 0,0,1,1,7, 0,1,z,1,2, 0,1,1,0,0, y,0,0,0,6] }
+            """, levelFileMode: true);
+
+        var level = SpinMapImporter.FromSquareGrid(map, levelId: 1);
+
+        Assert.Equal(4, level.mBallColorCount);
+        Assert.Equal([new(BallType.Color, 2, 0, 0, 0), new(BallType.Stone, 0, 0, 0, 1), new(BallType.Bomb, 0, 0, 1, 0), new(BallType.Ice, 0, 0, 4, 0)],
+            level.ballList);
+    }
+
+    [Fact]
+    public void ATileLevelGetsItsMoveFlagsAndATimeForItsSize()
+    {
+        var map = JsonNode.Parse("""{"time":10,"boom":2,"score":5,"movenum":3,"up":true,"down":false,"left":false,"right":true}""")!;
+        var shape = JsonNode.Parse($$"""{"row":6,"col":10,"datas":[1,1,1,{{string.Join(',', new int[57])}}]}""")!;
+
+        var level = SpinMapImporter.FromTileLevel(map, [shape], theme: 2, tileKinds: 8);
+
+        Assert.Equal((30009, 210), (level.Move, level.Time));
+    }
+
+    static string File(string settings) => $$"""{ {{settings}} "Center":{"Position":[0.5,1.0,0.0]}, "BallList":"{{PackedText.Pack(Balls)}}" }""";
+}
