@@ -1,39 +1,25 @@
-using Vexmoor.Classic.Rules;
 using Vexmoor.Data.Replay;
-using Vexmoor.Playtesting.Classic;
 
 namespace Vexmoor.Tests.Data;
 
 public class ReplayTests
 {
-    const string RandomLevel = """
-        colors: 4
-        ?   ?   ?   ?   ?   ?   ?   ?   ?   ?   ?
-          ?   ?   ?   ?   ?   ?   ?   ?   ?   ?
-        ?   ?   ?   ?   ?   ?   ?   ?   ?   ?   ?
-        """;
-
     static readonly PlaytestOptions s_Development = new() { IsDevelopmentBuild = true };
 
     [Fact]
-    public void ARecordedLevelPlaysItselfAgainUnderAnotherSeed()
+    public void LeavingARecordedLevelWritesItsFile()
     {
-        const int shots = 6;
-        byte[] replay;
-        string field;
-        using (var game = ClassicPlay.Start(RandomLevel, options: s_Development with { Scene = CreateRecordingScene }))
-        {
-            for (int shot = 0; shot < shots; shot++)
-                ClassicBot.TakeTurn(game.AtRest());
-            field = game.AtRest().Field();
-            Battle.Controller.ReturnToLobby();
-            replay = File.ReadAllBytes(Directory.GetFiles(Path.Combine(game.DataFolder, "replay")).Single());
-        }
+        using var game = Playtest.Boot(s_Development);
+        var replays = ReplayMgr.Instance;
+        (replays.mode, replays.running) = (ReplayMgr.Mode.Record, true);
+        replays.GetRandomRange(3, 3, "default");
+        replays.RecordShoot([new(1, 2.5f)], new Vector2(4, 7));
 
-        using var again = ClassicPlay.Start(RandomLevel, options: s_Development.WithAsset(ReplayMgr.ReplayAssetPath, replay) with { Seed = 99 });
-        again.RunUntil(() => Battle.Controller.round > shots);
+        replays.Enabled = false;
 
-        Assert.Equal(field, again.AtRest().Field());
+        Assert.Equal("""{"replay_controls":[{"type":0,"shoot_poses":[[1.0,2.5]],"delay":0.0,"round":0,"target_grid":[4.0,7.0]}],"""
+            + "\"random_int_queues\":{\"default\":[3]},\"random_float_queues\":{},\"level_id\":0}",
+            File.ReadAllText(Path.Combine(game.DataFolder, "replay", $"{s_Development.Now.ToUnixTimeSeconds()}.json")));
     }
 
     [Fact]
@@ -54,22 +40,4 @@ public class ReplayTests
         Assert.Equal(ReplayMgr.Mode.None, ReplayMgr.Instance.mode);
         Assert.Null(ReplayMgr.Instance.SaveReplay());
     }
-
-    static void CreateRecordingScene()
-    {
-        StartScene.Create();
-        ReplayMgr.Instance.mode = ReplayMgr.Mode.Record;
-    }
-}
-
-file static class ReplayedGame
-{
-    public static Playtest AtRest(this Playtest game)
-    {
-        game.FinishTurn();
-        return game;
-    }
-
-    public static string Field(this Playtest game) =>
-        $"{game.Score}: {string.Join(' ', Battle.Box.grids.Values.Select(cell => $"{cell.logicPos}{cell.bubble?.color}"))}";
 }

@@ -11,7 +11,7 @@ partial class ClassicDesign
     static readonly Place[] s_TrackHeads = [new(4, 2), new(3, 1), new(3, 3), new(5, 1)];
     static readonly string[] s_Births = ["*", "%", "=", "^"];
 
-    static int BossPar(LevelConfigInfo level) => 2 + level.levelModeProperty!.bossLife * level.colorCount / 2;
+    static int BossPar(LevelConfigInfo level) => level.levelModeProperty!.bossLife * (level.colorCount + 3) / 4;
 
     LevelConfigInfo BossFight()
     {
@@ -19,21 +19,21 @@ partial class ClassicDesign
             m_Sketch[s_BossMiddle + step] = "@";
 
         var track = WindTrack(Scale(11, 16));
-        int fairies = m_Dice.Between(5, 7);
+        int fairies = m_Dice.Between(3, 4);
         var level = ToLevel();
         level.colorCount = Scale(3, 5);
         level.levelModeProperty = new LevelModeProperty
         {
-            bossLife = Scale(4, 8) + m_Dice.Below(2),
+            bossLife = Scale(6, 12) + m_Dice.Below(2),
             minFairyCount = fairies,
-            maxFairyCount = fairies + m_Dice.Between(3, 5),
+            maxFairyCount = fairies + m_Dice.Between(2, 3),
             minRebornBubblePosesLength = track.Count - m_Dice.Below(4),
             bossRebornBubblePoses =
                 [track.ConvertAll(place => ClassicLevelStep.PositionOf(place.Mirrored)), track.ConvertAll(ClassicLevelStep.PositionOf)],
         };
 
         var births = level.levelModeProperty.bossReliveBubbleCreateToken;
-        births.bossReliveBubbleCreateArangements[0].rateOfRandomIds.Add(new() { randomPercentage = m_Dice.Between(3, 7) / 100f });
+        births.bossReliveBubbleCreateArangements[0].rateOfRandomIds.Add(new() { randomPercentage = m_Dice.Between(30, 80) / 1000f });
         births.bossReliveBubbleRandomIdAndProperties[0] = new() { bubbles = ClassicLevelText.Cell(m_Dice.Pick(s_Births))! };
         return level;
     }

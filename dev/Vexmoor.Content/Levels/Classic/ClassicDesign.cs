@@ -9,7 +9,7 @@ namespace Vexmoor.Content.Levels.Classic;
 public sealed partial class ClassicDesign
 {
     const int Widest = ClassicLevelStep.Widest, MostRows = CellSet.RowCount - 2;
-    const int MotifEvery = 4, BossEvery = 30, ShortestPar = 7, MostAttempts = 200;
+    const int MotifEvery = 4, BossEvery = 30, MostAttempts = 200;
 
     // Eleven goals against a wave of ten levels, so that each goal meets every difficulty.
     static readonly LevelMode[] s_Goals =
@@ -33,11 +33,11 @@ public sealed partial class ClassicDesign
         (m_Level, m_Dice) = (level, dice);
         m_Pace = Pace.Of(level, s_Features.Any(feature => feature.FirstLevel == level));
         m_Goal = level % BossEvery == 0 ? LevelMode.Boss : s_Goals[level % s_Goals.Length];
-        m_Palette = [.. dice.Shuffled(ClassicLevelText.ColorLetters[1..]).Take(Scale(4, 6)).Select(char.ToString)];
+        m_Palette = [.. dice.Shuffled(ClassicLevelText.ColorLetters[1..]).Take(Math.Min(Scale(4, 7), 6)).Select(char.ToString)];
         m_Painter = new Painter(m_Sketch, Symmetry.Mirror, m_Palette, dice);
     }
 
-    /// <summary>Tries designs until one plays in a fitting number of moves.</summary>
+    /// <summary>Tries designs until one plays in a fitting number of moves; some shapes can only be short.</summary>
     public static LevelConfigInfo Generate(int level, Tuning tuning, IReadOnlyList<Motif> motifs)
     {
         var dice = new Dice(level, tuning.Seed);
@@ -46,7 +46,7 @@ public sealed partial class ClassicDesign
             var design = new ClassicDesign(level, dice);
             var result = design.m_Goal == LevelMode.Boss ? design.BossFight() : design.Field(motifs);
             int? par = design.m_Goal == LevelMode.Boss ? BossPar(result) : Rehearsal.Par(result, dice);
-            if (par >= ShortestPar && par <= design.Scale(24, 40))
+            if (par >= design.Scale(9, 14) - attempt && par <= design.Scale(24, 40))
             {
                 Allowance.Apply(result, par.Value, design.m_Pace, tuning.Moves);
                 return result;
@@ -59,7 +59,7 @@ public sealed partial class ClassicDesign
 
     LevelConfigInfo Field(IReadOnlyList<Motif> motifs)
     {
-        int rows = Math.Min(Scale(8, 15) + m_Dice.Below(3) + (m_Goal == LevelMode.SendGhostToTop ? 4 : 0), MostRows);
+        int rows = Math.Min(Scale(9, 16) + m_Dice.Below(3) + (m_Goal == LevelMode.SendGhostToTop ? 4 : 0), MostRows);
         if (m_Goal == LevelMode.SendGhostToTop)
             DrawWall(rows);
         else if (m_Level % MotifEvery == 0)

@@ -8,16 +8,11 @@ public readonly record struct Pace(int Difficulty)
 {
     const int Hardest = 100, PracticeLevels = 2;
 
-    static readonly (int Level, int Difficulty)[] s_Climb = [(0, 10), (30, 22), (150, 42), (600, 60), (2000, 72), (20000, 76)];
+    static readonly Curve s_Climb = new((0, 10), (30, 22), (150, 42), (600, 60), (2000, 74), (20000, 80));
     static readonly int[] s_Wave = [-24, -10, -2, 6, 16, -18, -6, 4, 12, 24];
 
-    public static Pace Of(int level, bool introducesKind)
-    {
-        int leg = Array.FindIndex(s_Climb, point => point.Level >= level);
-        var (from, to) = (s_Climb[leg - 1], s_Climb[leg]);
-        int climb = from.Difficulty + (to.Difficulty - from.Difficulty) * (level - from.Level) / (to.Level - from.Level);
-        return new Pace(Math.Clamp(climb + s_Wave[introducesKind ? 0 : (level - 1) % s_Wave.Length], 0, Hardest));
-    }
+    public static Pace Of(int level, bool introducesKind) =>
+        new(Math.Clamp(s_Climb[level] + s_Wave[introducesKind ? 0 : (level - 1) % s_Wave.Length], 0, Hardest));
 
     /// <summary>A number between what the easiest and the hardest level would have, rounded by chance.</summary>
     public int Scale(int easiest, int hardest, Dice dice) =>
