@@ -8,7 +8,11 @@ namespace Vexmoor.Classic.Rules;
 
 public sealed partial class ShootModeCtrlComponent
 {
-    const float LauncherY = -1.92f, DropTerminalY = -5;
+    const float LauncherY = -1.92f, DropTerminalTop = -4.3f;
+
+    /// <summary>Deep enough for a cut-off bubble that the scroll has carried far below the screen before it falls.</summary>
+    const float DropTerminalSize = 200;
+
     const int Few = 2, Several = 6, Many = 16;
 
     readonly List<GameObjectPool> m_Pools = [];
@@ -58,8 +62,8 @@ public sealed partial class ShootModeCtrlComponent
         sceneObjs = new Node("SceneObjs", SceneRoot).At(0, cameraYOffset);
         CreatePools();
 
-        new Node("DropTerminal", sceneObjs).At(0, DropTerminalY)
-            .Add(new BoxCollider { Layer = ClassicLayers.DropTerminal, Size = new(100, 1.4f) });
+        new Node("DropTerminal", sceneObjs).At(0, DropTerminalTop - DropTerminalSize / 2)
+            .Add(new BoxCollider { Layer = ClassicLayers.DropTerminal, Size = new(DropTerminalSize) });
         shield = Shield.Create(sceneObjs);
         shooter = new Node("BubbleShooter", sceneObjs).At(0, LauncherY).Hidden().Add(new BubbleShooter
         {
