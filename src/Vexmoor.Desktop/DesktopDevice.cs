@@ -20,6 +20,8 @@ public sealed unsafe class DesktopDevice(GameWindow window) : IDevice
 
     public string Model => $"{SDL_GetPlatform()} desktop";
 
+    public bool IsOnCarrierDataNetwork => false;
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";

@@ -23,6 +23,8 @@ public sealed class HeadlessDevice(string locale) : IDevice
 
     public string Model => "Headless";
 
+    public bool IsOnCarrierDataNetwork { get; set; }
+
     public string Clipboard { get; set; } = "";
 
     public List<string> OpenedAddresses { get; } = [];

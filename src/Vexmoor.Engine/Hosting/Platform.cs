@@ -33,6 +33,9 @@ public interface IDevice
 
     string Model { get; }
 
+    /// <summary>Whether downloads would go over a mobile carrier's network.</summary>
+    bool IsOnCarrierDataNetwork { get; }
+
     string Clipboard { get; set; }
 
     void OpenAddress(string address);

@@ -14,7 +14,7 @@ public sealed partial class ResourceComponent : FrameworkComponent, IUpdatable
     /// <summary>An asset "path.variant" is preferred to the asset "path".</summary>
     public string? CurrentVariant { get; set; }
 
-    public void InitResources(Action onComplete) => m_Pending.Add((0, onComplete));
+    public void InitResources(Action onComplete) => Later(onComplete);
 
     /// <summary>Makes a factory of nodes known under an asset path.</summary>
     public void AddTemplate(string path, Func<Node> create) => m_Templates.Add(path, create);
@@ -45,27 +45,20 @@ public sealed partial class ResourceComponent : FrameworkComponent, IUpdatable
             Log.Guard(complete);
     }
 
+    void Later(Action work) => m_Pending.Add((0, work));
+
     void Load<T>(string path, int priority, Func<string, T?> read, Action<T> onSuccess, Action<string> onFailure) where T : class
     {
         m_Pending.Add((priority, Complete));
 
         void Complete()
         {
-            T? asset;
-            try
-            {
-                asset = read(path);
-            }
-            catch (Exception exception) when (exception.IsFileError() || exception is InvalidDataException)
-            {
-                onFailure(exception.Message);
-                return;
-            }
-
+            T? asset = null;
+            string? failure = Attempt(() => asset = read(path));
             if (asset != null)
                 onSuccess(asset);
             else
-                onFailure($"There is no asset '{path}'.");
+                onFailure(failure ?? $"There is no asset '{path}'.");
         }
     }
 }

@@ -1,7 +1,9 @@
 using Vexmoor.Classic.Rules;
+using Vexmoor.Core.Entities;
 using Vexmoor.Core.Entry;
 using Vexmoor.Core.Procedures;
 using Vexmoor.Core.StartUp;
+using Vexmoor.Core.Updates;
 using Vexmoor.Data.Activities;
 using Vexmoor.Data.Config;
 using Vexmoor.Data.Fish;
@@ -12,6 +14,8 @@ using Vexmoor.Data.Levels.Spin;
 using Vexmoor.Data.Player;
 using Vexmoor.Data.Replay;
 using Vexmoor.Data.Themes;
+using Vexmoor.Framework.Entities;
+using Vexmoor.Framework.Network;
 using Vexmoor.Services.Ads;
 using Vexmoor.Services.Device;
 using Vexmoor.Services.Sdk;
@@ -57,6 +61,11 @@ public static class StartScene
         Host(new LocalizationComponent { Helper = new XmlLocalizationHelper() });
         Host(new ObjectPoolComponent());
         Host(new ResourceComponent());
+        Host(new SceneComponent());
+        Host(new EntityComponent());
+        Host(new DownloadComponent());
+        Host(new WebRequestComponent());
+        Host(new NetworkComponent());
         Host(new FsmComponent());
         Host(new ProcedureComponent());
         Host(new SoundComponent(
@@ -70,7 +79,13 @@ public static class StartScene
         new ProcedureLaunch(),
         new ProcedureSplash(),
         new ProcedureInitResources(),
+        new ProcedureCheckVersion(),
+        new ProcedureUpdateVersion(),
+        new ProcedureVerifyResources(),
+        new ProcedureCheckResources(),
+        new ProcedureUpdateResources(),
         new ProcedurePreload(),
+        new ProcedureChangeScene(),
         new ProcedureLoading(),
         new ProcedureMenu(),
         new ProcedureMain());
@@ -86,6 +101,8 @@ public static class StartScene
     // Each area hands in its own tables: DynamicResourceManager.Register, EffectLoadMgr.Register or a hosted ResourceCarrier.
     static void RegisterTemplates()
     {
+        EntityExtension.AddTemplates(GameEntry.Resource);
+        ProcedureChangeScene.AddTemplates(GameEntry.Resource);
         EffectLoadMgr.Register(SpinEffects.Templates);
         EffectLoadMgr.Register(FishComponent.Effects);
         EffectLoadMgr.Register(StarEffects.Templates);

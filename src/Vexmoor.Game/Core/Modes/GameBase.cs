@@ -1,3 +1,5 @@
+using Vexmoor.Framework.Entities;
+
 namespace Vexmoor.Core.Modes;
 
 /// <summary>Frames one game mode, from the opening of its form to the command to return to the menu. It is used again and again.</summary>
@@ -15,6 +17,8 @@ public abstract class GameBase(UIFormId formId)
     {
         GameOver = false;
         GameEntry.Level.IsEditMode = GameMode == GameMode.LevelEditor;
+        m_Subscriptions.Add<ShowEntitySuccessEventArgs>(OnShowEntitySuccess);
+        m_Subscriptions.Add<ShowEntityFailureEventArgs>(OnShowEntityFailure);
         m_Subscriptions.Add<EnterMainMenuCommandArgs>(_ => OnEnterMainMenu());
     }
 
@@ -26,6 +30,10 @@ public abstract class GameBase(UIFormId formId)
     }
 
     public virtual void Update(float elapseSeconds, float realElapseSeconds) { }
+
+    protected virtual void OnShowEntitySuccess(ShowEntitySuccessEventArgs e) { }
+
+    protected virtual void OnShowEntityFailure(ShowEntityFailureEventArgs e) { }
 
     protected virtual void OnEnterMainMenu() => GameOver = true;
 }

@@ -48,7 +48,7 @@ public sealed class ProcedurePreload : GameProcedureBase
     {
         m_HasConcluded = true;
         if (m_Failed.Count > 0)
-            PreloadFailure.Show(m_Failed);
+            StartUpFailure.ShowMissing(m_Failed);
         else if (GameEntry.Setting.GetBool(AcceptedKey))
             m_Continue = true;
         else

@@ -1,4 +1,5 @@
 using Vexmoor.Core.StartUp;
+using Vexmoor.Core.Updates;
 
 namespace Vexmoor.Core.Procedures;
 
@@ -13,7 +14,9 @@ public sealed class ProcedureSplash : GameProcedureBase
             return;
         if (GameEntry.Base.EditorResourceMode)
             ChangeState<ProcedurePreload>();
-        else
+        else if (GameEntry.Resource.ResourceMode == ResourceMode.Package)
             ChangeState<ProcedureInitResources>();
+        else
+            ChangeState<ProcedureCheckVersion>();
     }
 }
