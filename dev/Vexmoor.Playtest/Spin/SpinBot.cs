@@ -1,3 +1,4 @@
+using Vexmoor.Playtesting.Level;
 using Vexmoor.Playtesting.Proving;
 using Vexmoor.Spin.Shooter;
 
@@ -10,15 +11,12 @@ public sealed class SpinBot : IBot
 
     public string Mode => "spin";
 
-    // Any touch of a wall counts as a loss here, without the grace that a ball has when it is new.
     public bool Play(int level, int seed)
     {
-        using var field = new SpinField(level, seed);
-        if (!GameEntry.Level.PrepareGameLevel(level))
-            throw new PlaytestException($"There is no spin level {level}.");
-        GameEntry.Event.Subscribe<BubbleHitWallEventArgs>(_ => GameEntry.SpinModeCtrl.OnGameLose("Wall"));
-        field.LoadPrepared();
-        return PlayOut(field.Game, seed);
+        using var game = LevelPlay.Start(Saves.AtSpinLevel(level), new PlaytestOptions { Seed = seed });
+        PassGuides(game);
+        var hud = game.Hud;
+        return PlayOut(game, seed) && game.TryRunUntil(() => hud.IsGameWin, limitSeconds: 10);
     }
 
     /// <summary>Plays the running level until it is won, lost or has gone on for too long, and tells whether it was won.</summary>
@@ -31,5 +29,16 @@ public sealed class SpinBot : IBot
             game.FinishTurn();
         }
         return spin.IsAttackingGlass();
+    }
+
+    // The early levels open with a tip, or with a guide that lets nobody past who hasn't pressed its item.
+    static void PassGuides(Playtest game)
+    {
+        if (GameEntry.UI.GetUIForm(UIFormId.Form_042_gameplay_tip1) is { } tip)
+            game.Press(tip.Node.GetAll<Button>().Last());
+        foreach (string guide in ((string[])["GuideItemLaser/ButtonLaser", "GuideItemSpin/ButtonSpin"]).Where(game.CanPress))
+            game.Press(guide);
+        game.RunUntil(() => !game.Hud.IsPaused);
+        game.FinishTurn();
     }
 }

@@ -11,14 +11,9 @@ public sealed class SpinField : IDisposable
 {
     const float PictureUpright = 150;
 
-    public SpinField(string levelText, int levelId = 10) : this(levelId, seed: 1) => Load(levelText, levelId);
-
-    /// <summary>An empty field, for <see cref="LoadPrepared"/>.</summary>
-    public SpinField(int levelId, int seed)
+    public SpinField(string levelText, int levelId = 10)
     {
-        Game = Playtest.SkipStartUp((PlaytestOptions)Saves.AtSpinLevel(levelId) with { Seed = seed });
-        GameEntry.PlayerData.LoadCommon();
-        GameEntry.PlayerData.EnterGameMode(GameMode.MainGame);
+        Game = Saves.AtSpinLevel(levelId).BootLoaded();
         GameEntry.Theme.ShowOrHideGameBg(true);
         new Node("Hud").InPixels().Sorted(SortLayer.UI).Containing(ScoreBar.Create().At(0, 850));
 
@@ -26,6 +21,7 @@ public sealed class SpinField : IDisposable
         GameEntry.SpinModeCtrl.ActionAddStar = () => StarsLanded++;
         GameEntry.Event.Subscribe<TimeBombExplodeEventArgs>(e => LossReason = e.Reason);
         GameEntry.Event.Subscribe<BubbleHitWallEventArgs>(e => WallHits.Add((SpinBubble)e.Sender!));
+        Load(levelText, levelId);
     }
 
     public Playtest Game { get; }
@@ -43,19 +39,11 @@ public sealed class SpinField : IDisposable
     /// <summary>Builds a level in place of the present one and turns it until it stands as its picture is written.</summary>
     public void Load(string levelText, int levelId = 10)
     {
-        (GameEntry.Level.CurrentLevelId, GameEntry.Level.CurrentLevelData) = (levelId, SpinLevelText.Parse(levelText));
-        LoadPrepared();
-        Map.mCenter.Node.LocalRotation = PictureUpright;
-        Game.Step();
-    }
-
-    /// <summary>Builds the level component's current level and waits for the first shot to be ready.</summary>
-    public void LoadPrepared()
-    {
-        var levels = GameEntry.Level;
-        var loading = levels.Run(levels.LoadBubbleMap(levels.CurrentLevelId, levels.GenerateGameLevel(levels.CurrentLevelData!)));
+        var (levels, level) = (GameEntry.Level, SpinLevelText.Parse(levelText));
+        (levels.CurrentLevelId, levels.CurrentLevelData, levels.IsInGameMode) = (levelId, level, true);
+        var loading = levels.Run(levels.LoadBubbleMap(levelId, levels.GenerateGameLevel(level)));
         Game.RunUntil(() => loading.IsDone);
-        levels.IsInGameMode = true;
+        Map.mCenter.Node.LocalRotation = PictureUpright;
         Game.FinishTurn();
     }
 

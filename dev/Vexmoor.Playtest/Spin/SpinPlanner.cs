@@ -11,12 +11,17 @@ public sealed class SpinPlanner(GameMap map, int color)
 {
     const float FlattestAim = 12, AimStep = 1.5f;
     const int MostBounces = 2;
-    const float Win = 1000, Loss = -1000, Miss = -2;
+    const float Win = 1000, Loss = -1000, Crash = -100, Miss = -2;
+    const float SwingStep = 2;
+
+    // In degrees for each unit by which a shot misses the hub: a player's feel for it, a little on the safe side.
+    readonly float m_SwingPerLeverage =
+        50 * GameEntry.Level.CurrentLevelData!.mRotateSpeedRatio * GameEntry.Level.mInitialBallCount / Math.Max(map.GetBallCount(), 1);
 
     readonly BallSweep m_Sweep = BallSweep.ForShot();
     readonly Dictionary<BallSlot, Ball> m_Balls =
         map.GetBalls().ToDictionary(ball => ball.Slot, ball => new Ball(ball.Slot, ball.mBallType, ball.mColorType));
-    readonly Dictionary<(BallSlot Hit, BallSlot Landing), (float Worth, bool LeavesDanger)> m_Outcomes = [];
+    readonly Dictionary<(BallSlot Hit, BallSlot Landing), (float Worth, List<BallSlot> Outliers)> m_Outcomes = [];
 
     /// <summary>The aim in degrees. Chance shifts the aims that are tried and settles ties, so that no position repeats for ever.</summary>
     public float BestAim(Random chance)
@@ -59,12 +64,25 @@ public sealed class SpinPlanner(GameMap map, int color)
         if (!m_Outcomes.TryGetValue((hit.Slot, landing), out var outcome))
             m_Outcomes[(hit.Slot, landing)] = outcome = Foresee(m_Balls[hit.Slot], landing);
 
-        // A good swing shows new sides of the cluster, but takes any ball that sticks out too far to the wall.
-        float leverage = MathF.Abs(Vector2.Cross(hit.Node.Position - map.mCenter.Node.Position, direction));
-        return outcome.Worth + leverage * (outcome.LeavesDanger ? -40 : 0.3f);
+        // A good swing shows new sides of the cluster, unless it takes a ball that sticks out too far to a wall.
+        float leverage = Vector2.Cross(hit.Node.Position - map.mCenter.Node.Position, direction);
+        bool crashes = outcome.Outliers.Exists(slot => StrikesWall(slot, leverage * m_SwingPerLeverage));
+        return outcome.Worth + (crashes ? Crash - MathF.Abs(leverage) : 0.3f * MathF.Abs(leverage));
     }
 
-    (float Worth, bool LeavesDanger) Foresee(Ball hit, BallSlot landing)
+    bool StrikesWall(BallSlot slot, float swing)
+    {
+        var center = map.mCenter.Node;
+        var arm = center.ToWorld(RingGeometry.Position(slot)) - center.Position;
+        for (float turned = 0; turned < MathF.Min(MathF.Abs(swing), 360); turned += SwingStep)
+        {
+            if (GameEntry.SpinModeCtrl.m_Walls.DepthOf(center.Position + arm.Rotated(turned * MathF.Sign(swing))) > -GameMap.BallSize / 2)
+                return true;
+        }
+        return false;
+    }
+
+    (float Worth, List<BallSlot> Outliers) Foresee(Ball hit, BallSlot landing)
     {
         var placed = m_Balls[landing] = new Ball(landing, BallType.Color, hit.mBallType == BallType.Zombie ? 0 : color);
         var result = new ShotResult<Ball>(m_Balls.GetValueOrDefault);
@@ -80,7 +98,7 @@ public sealed class SpinPlanner(GameMap map, int color)
             ? 3 + m_Balls.Keys.Except(kept).Sum(Burden) + result.Ice.Count / 2f
             : result.Group.Count / 2f + WorthOfTouching(hit) - Burden(landing);
         m_Balls.Remove(landing);
-        return (worth, kept.Exists(slot => Reach(slot) >= 1));
+        return (worth, kept.FindAll(slot => Reach(slot) >= 1));
     }
 
     static float WorthOfTouching(Ball hit) => hit.mBallType switch

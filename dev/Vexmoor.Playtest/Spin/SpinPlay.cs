@@ -10,6 +10,9 @@ namespace Vexmoor.Playtesting.Spin;
 /// <summary>Plays a running spin level with the pointer.</summary>
 public static class SpinPlay
 {
+    // A chest or an ad button may lie over one point of an aim.
+    static readonly float[] s_AimDistances = [2, 1, 0.3f];
+
     public static GameMap Map => GameEntry.Level.mMap!;
 
     /// <summary>Whether a shot would leave now, at a cluster that is at rest.</summary>
@@ -22,7 +25,9 @@ public static class SpinPlay
         options.WithAsset(SpinLevelFile.AssetPath(levelId), Encoding.UTF8.GetBytes(SpinLevelFile.Write(SpinLevelText.Parse(text))));
 
     /// <summary>A point in the open water above the launcher; 90 degrees is straight up.</summary>
-    public static Vector2 AimPoint(float degrees) => SpinShooter.LaunchPoint + 2 * Maths.Direction(degrees);
+    public static Vector2 AimPoint(float degrees) => s_AimDistances
+        .Select(distance => SpinShooter.LaunchPoint + distance * Maths.Direction(degrees))
+        .FirstOrDefault(point => Control.At(point) == null, SpinShooter.LaunchPoint + s_AimDistances[0] * Maths.Direction(degrees));
 
     public static void Shoot(this Playtest game, float degrees) => game.Click(AimPoint(degrees));
 

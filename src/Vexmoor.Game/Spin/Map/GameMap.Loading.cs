@@ -67,6 +67,7 @@ public sealed partial class GameMap
         string path = Path.Combine(Runtime.Platform.WorkingFolder, "Assets", "Resources", "Map", $"{mMapName}.txt");
         string text = GameEntry.Level.SaveLevelFileToJson(GameEntry.Level.CurrentLevelId, GameEntry.Level.ImportMap2BubbleMap(map));
         Runtime.Files.WriteAtomically(path, Encoding.UTF8.GetBytes(text));
+        Form_028_tips.Show("Saved");
         Log.Info(path);
     }
 
