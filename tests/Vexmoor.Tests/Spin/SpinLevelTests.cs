@@ -1,4 +1,5 @@
 using Vexmoor.Data.Levels.Spin;
+using Vexmoor.Playtesting.Level;
 using Vexmoor.Playtesting.Spin;
 using Vexmoor.Spin.Map;
 using Vexmoor.Spin.Rules;
@@ -28,6 +29,20 @@ public class SpinLevelTests
         for (int i = 0; i < 3; i++)
             StarMgr.CenterStarMoveToStar(i, Stage.Root.Require($"ImageStar{i + 1}"), delay: 0, () => arrived++);
         field.Game.RunUntil(() => arrived == 3, limitSeconds: 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASkullOrAWallLosesTheLevelOnTheScreen(bool isSkull)
+    {
+        var options = new PlaytestOptions().WithSpinLevel(10, isSkull ? Ring("!", "colors: 1") : LongArm);
+        using var game = LevelPlay.Start(Saves.AtSpinLevel(10), options);
+        game.ShootAt(SpinPlay.Map.GetBalls()[^3]);
+        game.FinishTurn();
+        game.Step(2);
+        Assert.True(game.Hud.IsGameFailed);
+        Assert.False(GameEntry.SpinModeCtrl.TakesInput);
     }
 
     [Fact]
