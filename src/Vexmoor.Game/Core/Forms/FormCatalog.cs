@@ -4,6 +4,7 @@ using Vexmoor.Tools.SpinEditor;
 using Vexmoor.UI.Level.Classic;
 using Vexmoor.UI.Level.Spin;
 using Vexmoor.UI.Menu.Home;
+using Vexmoor.UI.Menu.Rewards;
 
 namespace Vexmoor.Core.Forms;
 
@@ -42,6 +43,7 @@ static class FormCatalog
     static void AddHomeForms(ResourceComponent forms)
     {
         forms.Add<Form_017_entry>(UIFormId.Form_017_entry, Form_017_entry.Build);
+        forms.Add<Form_031_rewards>(UIFormId.Form_031_rewards, Form_031_rewards.Build);
     }
 
     static void AddDailyForms(ResourceComponent forms)
