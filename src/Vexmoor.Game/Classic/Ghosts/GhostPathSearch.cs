@@ -31,7 +31,23 @@ public sealed class GhostPathSearch
         var search = new GhostPathSearch(start.Y, rowCount, hasCell);
         search.m_Paths.Add(new EmptyGridPath(start, []));
         search.Expand(search.m_Paths[0], start);
-        return search.m_Paths.Where(path => path.poses.Count > 0).MinBy(path => (path.terminalPos.Y, path.poses.Count));
+        var best = search.m_Paths.Where(path => path.poses.Count > 0).MinBy(path => (path.terminalPos.Y, path.poses.Count));
+        return best == null ? null : search.WithoutDetours(best);
+    }
+
+    /// <summary>The search goes depth first and to the left, so it may have reached a gap on the right by way of the left wall.</summary>
+    EmptyGridPath WithoutDetours(EmptyGridPath found)
+    {
+        HashSet<Vector2> seen = [found.poses[0]];
+        var ways = new Queue<List<Vector2>>([[found.poses[0]]]);
+        while (ways.TryDequeue(out var way) && way.Count < found.poses.Count)
+        {
+            if (way[^1] == found.terminalPos)
+                return new EmptyGridPath(found.terminalPos, way);
+            foreach (var next in Around(way[^1]).Where(next => CanStep(way[^1], next) && seen.Add(next)))
+                ways.Enqueue([.. way, next]);
+        }
+        return found;
     }
 
     void Expand(EmptyGridPath path, Vector2 place)
@@ -61,6 +77,8 @@ public sealed class GhostPathSearch
 
     bool IsFree(Vector2 place) => !ClassicMapGrid.IsInvalid(place) && place.Y < m_BoundRow && !m_HasCell(place);
 
-    bool IsOpen(Vector2 place) =>
-        aroundIndexCheckOrdersLeft.All(direction => IsFree(ClassicMapGrid.GetAroundGridLogicPos(place, direction)));
+    bool IsOpen(Vector2 place) => Around(place).All(IsFree);
+
+    static IEnumerable<Vector2> Around(Vector2 place) =>
+        aroundIndexCheckOrdersLeft.Select(direction => ClassicMapGrid.GetAroundGridLogicPos(place, direction));
 }
