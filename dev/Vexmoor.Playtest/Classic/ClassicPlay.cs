@@ -88,6 +88,8 @@ public static class ClassicPlay
         /// <summary>Puts a booster in the launcher as its button does, and waits until it has grown.</summary>
         public void LoadBooster(ItemId item, bool isGuide = false)
         {
+            // A round that has only just begun would still put the booster away.
+            game.Step();
             bool isReady = false;
             Controller.shooter.CreateMagicItem((int)item, () => isReady = true, isGuide);
             game.RunUntil(() => isReady);

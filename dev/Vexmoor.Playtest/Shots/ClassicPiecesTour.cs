@@ -74,6 +74,7 @@ public sealed class ClassicPiecesTour : IShotTour
     {
         using var game = Start(PieceLevels.Ghost);
         game.Run(2);
+        album.Add(game, "PieceGhostWaiting");
         Fire(album, game, "Ghost", Up, 2.5f);
         ClassicBot.PlayToTheEnd(game);
         game.Run(2.9f);
@@ -92,7 +93,7 @@ public sealed class ClassicPiecesTour : IShotTour
                 if (game.TurnIsOver)
                     ClassicBot.TakeTurn(game);
             }
-            game.Run(state == BossBehaviour.Dead ? 1.3f : 0.12f);
+            game.Run(state == BossBehaviour.Dead ? 0.35f : 0.12f);
             album.Add(game, $"PieceBoss{state}");
         }
     }

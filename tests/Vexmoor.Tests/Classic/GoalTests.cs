@@ -23,7 +23,8 @@ public class GoalTests
     [Fact]
     public void The_four_goals_are_won_one_after_another_and_leave_nothing_behind()
     {
-        var options = s_Goals.Index().Aggregate(new PlaytestOptions(), (sofar, goal) => sofar.WithClassicLevel(2 + goal.Index, $"moves: 60\n{goal.Item}"));
+        var options = s_Goals.Index()
+            .Aggregate(new PlaytestOptions(), (sofar, goal) => sofar.WithClassicLevel(2 + goal.Index, $"moves: 60\n{goal.Item}"));
         using var game = ClassicPlay.Start(5, options);
         var before = Census();
         for (int level = 2; level <= 5; level++)
@@ -64,7 +65,8 @@ public class GoalTests
     {
         string[] rows = picture.Split(' ');
         float[] at = [.. start.Split(',').Select(float.Parse)];
-        var path = GhostPathSearch.FindBest(new Vector2(at), rows.Length, place => place.Y < rows.Length && rows[(int)place.Y][(int)place.X] == '#');
+        var path = GhostPathSearch.FindBest(new Vector2(at), rows.Length,
+            place => place.Y < rows.Length && rows[(int)place.Y][(int)place.X] == '#');
         Assert.Equal(expected, string.Join(' ', path?.poses.Select(place => $"{place.X},{place.Y}") ?? []));
     }
 
@@ -87,7 +89,8 @@ public class GoalTests
         game.Run(4);
         Assert.Equal((2, 6), (Controller.remainTargetCount, Box.rowCount));
         Assert.All(Box.gridsContaner.GetAll<ClassicMapGrid>(), grid => Assert.True(Box.Holds(grid) && grid.Row < 6));
-        Assert.NotEqual(Controller.ghost!.currentGridPos, Assert.Single(Box.grids.Values, grid => grid.HasExtraStuff(BubbleType.Bat)).logicPos);
+        var bat = Assert.Single(Box.grids.Values, grid => grid.HasExtraStuff(BubbleType.Bat));
+        Assert.NotEqual(Controller.ghost!.currentGridPos, bat.logicPos);
     }
 
     [Fact]
@@ -107,7 +110,8 @@ public class GoalTests
     [Fact]
     public void Only_a_pop_provokes_the_boss_and_its_sprites_ride_on_bubbles_that_can_be_matched()
     {
-        using var game = ClassicPlay.Start($"goal: boss\nlife: 3\ncolors: 2\nfairies: 9 9\nbullets: G\ntrack: 0 6 E E E E E E E E E\n{BossBlock}");
+        using var game = ClassicPlay.Start(
+            $"goal: boss\nlife: 3\ncolors: 2\nfairies: 9 9\nbullets: G\ntrack: 0 6 E E E E E E E E E\n{BossBlock}");
         var carriers = Box.grids.Values.Where(grid => grid.HasExtraStuff(BubbleType.Sprite)).ToList();
         Assert.Equal(Controller.boss!.fairyCount, carriers.Count);
         Assert.Equal([BubbleColor.RED, BubbleColor.YELLOW], carriers.Select(grid => grid.bubble!.color).Distinct().Order());

@@ -8,10 +8,13 @@ namespace Vexmoor.Tests.Classic;
 
 public class RandomPlayTests
 {
-    static readonly int Seeds = int.Parse(Environment.GetEnvironmentVariable("SEEDS") ?? "6");
     const int Turns = 25, FieldRows = 12;
 
-    static readonly string[] s_Words = ". . ? ? ? ? ? ? ? ? ? ? ?i ?c ?n ?b ?v ?s ?vs ?ns ?cs ?is ?bi ?bs ?nc ?vn X * = % % ^ RB".Split(' ');
+    /// <summary>A few by default; set the variable to hundreds for a soak.</summary>
+    static readonly int s_Seeds = int.Parse(Environment.GetEnvironmentVariable("VEXMOOR_SEEDS") ?? "8");
+
+    static readonly string[] s_Words =
+        ". . ? ? ? ? ? ? ? ? ? ? ?i ?c ?n ?b ?v ?s ?vs ?ns ?cs ?is ?bi ?bs ?nc ?vn X * = % % ^ RB".Split(' ');
 
     [Theory]
     [InlineData("goal: clear")]
@@ -20,11 +23,12 @@ public class RandomPlayTests
     [InlineData("goal: boss\nlife: 6\nbirth: ?v 0.1\nbirth: * 0.1\nbirth: ?n 0.1\ntrack: 1 10 SE SE E E E E\ntrack: 9 10 SW SW W W W W")]
     public void No_turn_hangs_and_no_cell_is_lost_on_fields_that_mix_everything(string goal)
     {
-        for (int seed = 1; seed <= Seeds; seed++)
+        for (int seed = 1; seed <= s_Seeds; seed++)
         {
             var random = new Random(seed);
             var rows = Enumerable.Range(0, FieldRows).Select(row => string.Join(' ', random.GetItems(s_Words, 11 - row % 2)));
-            using var game = ClassicPlay.Start($"{goal}\nmoves: {Turns}\ncolors: 3\n{string.Join('\n', rows)}", options: new() { Seed = seed });
+            using var game = ClassicPlay.Start($"{goal}\nmoves: {Turns}\ncolors: 3\n{string.Join('\n', rows)}",
+                options: new() { Seed = seed });
             bool isOver = false;
             Controller.ActionAllClear = () => isOver = true;
             while (Controller.IsPlaying)
@@ -52,7 +56,7 @@ public class RandomPlayTests
             return;
 
         Assert.InRange(Controller.round, round, round + 1);
-        Assert.All(Box.grids, entry => Assert.True(entry.Key == entry.Value.logicPos && !entry.Value.IsLeaving, $"Seed {seed}: {entry.Key} is stale."));
-        Assert.All(Box.gridsContaner.GetAll<ClassicMapGrid>(), grid => Assert.True(grid.IsLeaving || Box.Holds(grid), $"Seed {seed}: {grid.logicPos} is lost."));
+        var standing = Box.gridsContaner.GetAll<ClassicMapGrid>().Where(grid => !grid.IsLeaving).ToList();
+        Assert.True(standing.Count == Box.grids.Count && standing.All(Box.Holds), $"The map of seed {seed} differs from what is shown.");
     }
 }

@@ -11,7 +11,7 @@ public static class BoosterEffects
     const float RainbowSeconds = 0.7f, LightningSeconds = 0.65f;
 
     public static Node Summoning() => new Node(Summons).Lasting(1.4f).Emit(
-        Bursts.Sparks(0, 0, Bursts.Gold, Color.White) with { PerSecond = 50, Duration = 0.45f, Radius = 0.9f, Speed = -2.6f, Drag = 0, Lifetime = 0.33f },
+        Bursts.Gathering(0.9f, 0.45f, Bursts.Gold, Color.White),
         Bursts.Flash(Bursts.Gold, 1.2f, 0.9f) with { FadeIn = 0.6f, FadeOut = 0.4f },
         Bursts.Shockwave(Color.White, 1.6f) with { Delay = 0.6f });
 
@@ -32,7 +32,7 @@ public static class BoosterEffects
         .With(new Animator(new Clip("Flight", RocketSeconds, t => rocket.At(0, t * RocketRange))));
 
     public static Node RainbowBlast() => new Node("RainbowBlast").Lasting(RainbowSeconds + 1.1f).Emit(
-        new ParticleStyle(Fx.Rays) { Burst = 1, Size = 1.2f, EndScale = 2.8f, Spin = 120, Lifetime = 1.1f, FadeIn = 0.2f, IsAdditive = true },
+        Bursts.Flash(Color.White, 2, 1.1f) with { Sprite = Fx.Rays, EndScale = 2.8f, Spin = 120, FadeIn = 0.2f },
         Bursts.Shockwave(Color.White, 2.2f, 0.6f) with { Sprite = "specials/RainbowRing" },
         Bursts.Shockwave(Color.White, 3.2f, 0.6f) with { Sprite = "specials/RainbowRing", Delay = RainbowSeconds },
         Bursts.Flash(Color.White, 3) with { Delay = RainbowSeconds },
@@ -44,7 +44,7 @@ public static class BoosterEffects
         arcs.FadeTo(0, LightningSeconds, Ease.InQuart);
         return new Node("LightningBlast").Lasting(LightningSeconds + 0.8f).Containing(arcs).Emit(
             Bursts.Flash(Bursts.Aqua, 3),
-            Bursts.Sparks(0, 2, Bursts.Aqua, Bursts.Gold, Color.White) with { PerSecond = 110, Duration = LightningSeconds, Area = new(11, 0.3f) });
+            Bursts.Sparks(0, 2, Bursts.Aqua, Bursts.Gold) with { PerSecond = 110, Duration = LightningSeconds, Area = new(11, 0.3f) });
     }
 
     // Mirroring the one drawing every few frames is enough to make it crackle.

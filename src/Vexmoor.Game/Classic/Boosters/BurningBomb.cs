@@ -9,7 +9,7 @@ namespace Vexmoor.Classic.Boosters;
 /// <summary>The energy bomb: flies like a bubble and takes two rings of cells around the place where it lands.</summary>
 public sealed class BurningBomb : MagicItem
 {
-    const float GrowSeconds = 0.2f, ArrivalSeconds = 0.5f, FuseSeconds = 1.7f;
+    const float GrowSeconds = 0.2f, ArrivalSeconds = 0.5f, FuseSeconds = 1.7f, GatherSeconds = 1.4f;
     const int RippleRings = 2;
 
     public static BurningBomb Create(Node parent) => DynamicResourceManager.Create("BurningBomb", parent).Require<BurningBomb>();
@@ -18,11 +18,12 @@ public sealed class BurningBomb : MagicItem
     public static Node RemoveEffect() => new Node("BombRemoveEffect").Lasting(FuseSeconds + 1.2f)
         .Emit(
             Bursts.Shockwave(Bursts.Fire, 2.8f),
-            Bursts.Shockwave(Bursts.Gold, 2.8f) with { Burst = 0, PerSecond = 3.5f, Duration = FuseSeconds - 0.3f, Size = 2.8f, EndScale = 0.2f, FadeIn = 0.4f },
-            Bursts.Sparks(0, 0, Bursts.Flames) with { PerSecond = 40, Duration = FuseSeconds - 0.3f, Radius = 1.3f, Speed = -3, Drag = 0, Lifetime = 0.4f })
+            Bursts.Shockwave(Bursts.Gold, 1) with { PerSecond = 3.5f, Duration = GatherSeconds, Size = 2.8f, EndScale = 0.2f },
+            Bursts.Gathering(1.3f, GatherSeconds, Bursts.Flames))
         .Emit(new[]
         {
-            Bursts.Puffs(26, 6, Bursts.Flames) with { Size = (0.5f, 0.9f) }, Bursts.Flash(Bursts.Gold, 5, 0.5f),
+            Bursts.Puffs(14, 8, Bursts.Soot) with { Size = (0.5f, 0.8f), Lifetime = (0.7f, 1) },
+            Bursts.Puffs(18, 5, Bursts.Flames), Bursts.Flash(Bursts.Fire, 5, 0.3f),
             Bursts.Shockwave(Color.White, 4), Bursts.Sparks(30, 10, Bursts.Flames),
         }.Select(style => style with { Delay = FuseSeconds }));
 
@@ -57,7 +58,7 @@ public sealed class BurningBomb : MagicItem
         Controller.bombRemoveEffectPool.Show(Node.Position);
         Log.Info("BombRemove---");
         GameEntry.Sound.PlaySound(Constant.Sound.BombBlast);
-        yield return Tween.Over(Node, FuseSeconds, t => Node.Flex = new Vector2(1 + 0.7f * t * t + 0.08f * MathF.Sin(60 * t * t)), Ease.Linear);
+        yield return Tween.Over(Node, FuseSeconds, t => Node.Flex = new Vector2(1 + 0.7f * t + 0.08f * MathF.Sin(60 * t)), Ease.InQuad);
     }
 
     protected override BubbleBox.RemoveScoreType GetRemoveScoreType() => BubbleBox.RemoveScoreType.AssistantBomb;

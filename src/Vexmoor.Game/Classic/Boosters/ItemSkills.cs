@@ -46,7 +46,8 @@ public sealed class ItemRainbowSkill() : SubMagicItem(RainbowType, ItemId.rainbo
 {
     const float BeamSeconds = 0.2f, BlastSeconds = 0.7f;
 
-    public override IEnumerable<Vector2> GetRemovePoses(IReadOnlyList<Vector2> pathPoints, Vector2 target) => Blast.Around(target).Prepend(target);
+    public override IEnumerable<Vector2> GetRemovePoses(IReadOnlyList<Vector2> pathPoints, Vector2 target) =>
+        Blast.Around(target).Prepend(target);
 
     protected override IEnumerator<Wait> MoveLine(Vector2[] pathPoints)
     {
@@ -65,7 +66,9 @@ public sealed class ItemRainbowSkill() : SubMagicItem(RainbowType, ItemId.rainbo
 
     protected override void Awake()
     {
-        Node.Containing(Rig.Joint().Scaled(FigureScale).Containing(Rig.Part("specials/BoosterRainbow").Keep(out var swirl), Rig.Part("specials/BoosterGlass")))
+        Node.Containing(Rig.Joint().Scaled(FigureScale).Containing(
+                Rig.Part("specials/BoosterRainbow").Keep(out var swirl),
+                Rig.Part("specials/BoosterGlass")))
             .Emit(Bursts.Trail(9, Bursts.Spectrum) with { PerSecond = 8, Radius = 0.3f });
         swirl.RotateBy(-360, 1.6f, Ease.Linear).Loop();
     }
@@ -98,7 +101,9 @@ public sealed class ItemLightningSkill() : SubMagicItem(LightningType, ItemId.li
     protected override void Awake()
     {
         Node.Containing(Rig.Joint().Scaled(FigureScale).Containing(
-                Rig.Part("specials/BoosterStorm").Keep(out var storm), Rig.Part("specials/BoosterGlass"), Rig.Part("specials/BoosterBolt").Keep(out var bolt)))
+                Rig.Part("specials/BoosterStorm").Keep(out var storm),
+                Rig.Part("specials/BoosterGlass"),
+                Rig.Part("specials/BoosterBolt").Keep(out var bolt)))
             .Emit(Bursts.Trail(9, Bursts.Aqua, Bursts.Gold) with { PerSecond = 8, Radius = 0.3f });
         storm.RotateBy(360, 2.5f, Ease.Linear).Loop();
         bolt.Scaled(0.85f).ScaleTo(1, 0.25f).Yoyo();

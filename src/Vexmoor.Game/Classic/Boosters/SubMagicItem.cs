@@ -34,7 +34,8 @@ public abstract class SubMagicItem(int kind, ItemId item) : MagicItem
 
     /// <summary>The kind that a meta id names, or 0.</summary>
     public static int GetItemTypeByMetaId(string metaId) =>
-        metaId.Length >= MetaIdPrefix.Length && int.TryParse(metaId[MetaIdPrefix.Length..], CultureInfo.InvariantCulture, out int type) ? type : 0;
+        metaId.Length >= MetaIdPrefix.Length
+        && int.TryParse(metaId[MetaIdPrefix.Length..], CultureInfo.InvariantCulture, out int type) ? type : 0;
 
     public override void OnCreate(CallFunc? callback)
     {

@@ -23,7 +23,8 @@ public sealed class BossReliveTrack : Component
     /// <summary>The track's places, head first.</summary>
     public IReadOnlyList<Vector2> trackPoses => m_Poses;
 
-    public static BossReliveTrack Create(Node parent) => DynamicResourceManager.Create("BossReliveTrackHead", parent).Require<BossReliveTrack>();
+    public static BossReliveTrack Create(Node parent) =>
+        DynamicResourceManager.Create("BossReliveTrackHead", parent).Require<BossReliveTrack>();
 
     public void Init(IReadOnlyList<Vector2> poses)
     {
@@ -49,7 +50,8 @@ public sealed class BossReliveTrack : Component
         {
             var centre = ClassicMapGrid.GetPlainRenderPos(place);
             float heading = (centre - ClassicMapGrid.GetPlainRenderPos(m_Poses[^1])).Angle();
-            m_Marks.Add(Rig.Part("creatures/TrackStep").Under(Node).At(centre - ClassicMapGrid.GetPlainRenderPos(m_Poses[0])).Rotated(heading));
+            var fromHead = centre - ClassicMapGrid.GetPlainRenderPos(m_Poses[0]);
+            m_Marks.Add(Rig.Part("creatures/TrackStep").Under(Node).At(fromHead).Rotated(heading));
         }
         m_Poses.Add(place);
     }
@@ -57,7 +59,8 @@ public sealed class BossReliveTrack : Component
     /// <summary>Fills the track and calls back. Every second refill costs it its last place, down to the level's least length.</summary>
     public void ReliveBubbles(CallFunc? callback) => Run(CoRelive(callback));
 
-    protected override void Awake() => Rig.Part("creatures/TrackHead").Under(Node.Sorted(DrawOrder.TopLine)).RotateBy(-360, 3, Ease.Linear).Loop();
+    protected override void Awake() =>
+        Rig.Part("creatures/TrackHead").Under(Node.Sorted(DrawOrder.TopLine)).RotateBy(-360, 3, Ease.Linear).Loop();
 
     IEnumerator<Wait> CoRelive(CallFunc? callback)
     {
@@ -83,8 +86,12 @@ public sealed class BossReliveTrack : Component
         bool hasMoved = false;
         for (int from = m_Poses.Count - 2; from >= 0; from--)
         {
+            if (Box.GetGrid(m_Poses[from + 1]) != null)
+                continue;
+
             // A shot that has stuck on the head rides along instead of being buried under a new bubble.
-            if (Box.GetGrid(m_Poses[from + 1]) != null || (Box.GetGrid(m_Poses[from]) ?? (from == 0 ? GiveBirth() : null)) is not { IsBoss: false } cell)
+            var cell = Box.GetGrid(m_Poses[from]) ?? (from == 0 ? GiveBirth() : null);
+            if (cell == null || cell.IsBoss)
                 continue;
             Box.RemoveGrid(cell);
             cell.MoveToLogicPos(m_Poses[from + 1])(MoveSeconds);

@@ -73,7 +73,10 @@ public sealed class ExtraStuffSpiderNet : ExtraItem, IUpdatable
     {
         var rig = Rig.OnBubble(Rig.Part("creatures/WebHub").Faded(0.85f)).Under(Node.Sorted(2));
         foreach (var (direction, way) in ClassicMapGrid.mAroundDir.Index())
-            aroundNetObjs[direction] = Rig.Part("creatures/WebPiece", way.X * PieceOffset, way.Y * PieceOffset).Rotated(way.Angle()).Faded(0);
+        {
+            aroundNetObjs[direction] = Rig.Part("creatures/WebPiece", way.X * PieceOffset, way.Y * PieceOffset)
+                .Rotated(way.Angle()).Faded(0);
+        }
         rig.Containing(aroundNetObjs).Containing(Rig.Joint().Scaled(0.95f).Keep(out m_Spider).Containing(
             Rig.Pair("creatures/SpiderLegs", 10, 0, out m_Legs),
             Rig.Part("creatures/SpiderBody"),

@@ -85,13 +85,13 @@ public sealed class ExtraStuffBatBehaviour : ExtraStuffFlyDropBehaviour, IUpdate
 
     protected override void Awake()
     {
-        Node.Sorted(SortOrder).Containing(Rig.OnBubble(Rig.Joint(0, 36).Scaled(0.88f).Keep(out var bat).Containing(
+        Node.Sorted(SortOrder).Containing(Rig.OnBubble(Rig.Joint(0, 44).Scaled(0.78f).Keep(out var bat).Containing(
             Rig.Pair("creatures/BatWing", 28, -4, out var wings),
             Rig.Part("creatures/BatHand", 0, -44),
             Rig.Part("creatures/BatBody"),
             Rig.Part("creatures/BatEyes", 0, -6).Keep(out var eyes))));
         animator = Node.Add(new Animator(
-            new Clip(Idle, 1, _ => Pose(-32 + 7 * Rig.Wave(0.6f, Phase), 0.03f * Rig.Wave(0.6f, Phase))) { Loops = true },
+            new Clip(Idle, 1, _ => Pose(-8 + 9 * Rig.Wave(0.6f, Phase), 0.03f * Rig.Wave(0.6f, Phase))) { Loops = true },
             new Clip(Flapping, 1, _ => Pose(22 + 38 * Rig.Wave(6, Phase), 0.06f * Rig.Wave(6, Phase))) { Loops = true }));
 
         void Pose(float wingDegrees, float squash)

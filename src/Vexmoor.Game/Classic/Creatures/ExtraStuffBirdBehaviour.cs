@@ -91,7 +91,7 @@ public sealed class BirdObjAnim : Component, IUpdatable
 
     public static Node RemoveEffect() => new Node("BirdRemoveEffect").Lasting(1.2f).Emit(
         Bursts.Flash(Bursts.Gold, 1.6f), Bursts.Shockwave(Color.White, 1.5f), Bursts.Sparks(10, 3.5f, Bursts.Gold, Color.White),
-        Bursts.Debris(7, Color.Hex(0xfff8e6)) with { Sprite = Fx.Confetti, Drag = 4, Gravity = 2.5f, Sway = 0.1f, Size = 0.08f, Lifetime = 1.1f });
+        Bursts.Debris(7, Color.Hex(0xfff8e6)) with { Sprite = Fx.Confetti, Drag = 4, Gravity = 2.5f, Size = 0.08f, Lifetime = 1.1f });
 
     public void FlyFree(BubbleColor color)
     {

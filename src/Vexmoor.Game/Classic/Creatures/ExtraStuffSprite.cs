@@ -79,7 +79,7 @@ public sealed class ExtraStuffSpriteBehaviour : ExtraStuffBehaviour, IUpdateSche
 {
     const float Radius = 0.1f, AngleSpeed = 120;
     const float WakeSeconds = 0.1f, GatherSeconds = 0.8f, DartSeconds = 0.7f, ImpactSeconds = 0.1f;
-    const float RoamingScale = 0.7f;
+    const float RoamingScale = 0.85f;
 
     Node m_Head = null!;
     float m_CurrentAngle;
@@ -108,8 +108,9 @@ public sealed class ExtraStuffSpriteBehaviour : ExtraStuffBehaviour, IUpdateSche
     {
         float phase = Runtime.Random.NextSingle();
         m_Head = new Node("Head", Node.Sorted(5)).Containing(Rig.OnBubble(
-            new Node("Halo").Scaled(1.1f).With(new SpriteRenderer(Fx.Glow) { Color = Bursts.Gold, IsAdditive = true }),
-            Rig.Joint().Scaled(0.85f).Containing(Rig.Pair("creatures/SpriteWing", 14, 0, out var wings), Rig.Part("creatures/SpriteHead"))));
+            new Node("Halo").Scaled(0.75f).With(new SpriteRenderer(Fx.Glow) { Color = Bursts.Gold.WithAlpha(0.6f), IsAdditive = true }),
+            Rig.Joint().Scaled(0.78f).Containing(
+                Rig.Pair("creatures/SpriteWing", 14, 0, out var wings), Rig.Part("creatures/SpriteHead"))));
         m_Head.Add(new Animator(new Clip("Flutter", 1, _ => wings.Raise(18 * Rig.Wave(5, phase))) { Loops = true }));
     }
 

@@ -120,7 +120,7 @@ public sealed partial class BubbleBox
 
     static void BreakCoversAround(ClassicMapGrid grid, BubbleType cover, RemovalSet spared)
     {
-        foreach (var neighbour in grid.Neighbours().Where(neighbour => !spared.Contains(neighbour)))
+        foreach (var neighbour in grid.Neighbours().Where(neighbour => !spared.Contains(neighbour) && !neighbour.IsLeaving))
             neighbour.RemoveExtraStuff(cover, null);
     }
 }

@@ -23,10 +23,14 @@ public sealed partial class Ghost
                 Rig.Part("creatures/GhostEyes", 0, 14).Keep(out m_Eyes),
                 Rig.Part("creatures/GhostMouth", 0, -16).Keep(out m_Mouth)));
         m_Animator = Node.Add(new Animator(
-            new Clip(Floating, 1, _ => Pose(0.035f * Rig.Wave(0.5f), 0.03f * Rig.Wave(0.5f, 0.2f), -15 + 14 * Rig.Wave(0.5f), 0.7f)) { Loops = true },
+            new Clip(Floating, 1, _ => Bob(Rig.Wave(0.5f))) { Loops = true },
             new Clip(Flying, 1, _ => Pose(0, -0.07f + 0.04f * Rig.Wave(3), 45 + 15 * Rig.Wave(3), 1)) { Loops = true },
-            new Clip(Cheering, 0.5f, t => Pose(0.25f * Rig.Hump(t), 0.12f - 0.22f * Rig.Hump(t), 70 * Rig.Hump(t), 1.25f)) { Loops = true }));
+            new Clip(Cheering, 0.5f, t => Hop(Rig.Hump(t))) { Loops = true }));
     }
+
+    void Bob(float swing) => Pose(0.035f * swing, -0.03f * swing, -15 + 14 * swing, mouthScale: 0.7f);
+
+    void Hop(float height) => Pose(0.25f * height, 0.12f - 0.22f * height, 70 * height, mouthScale: 1.25f);
 
     void Pose(float lift, float squash, float armDegrees, float mouthScale)
     {
@@ -42,6 +46,7 @@ public sealed partial class Ghost
         m_Animator.Play(Cheering);
         m_Eyes.Draw("creatures/GhostEyesHappy");
         m_Figure.ScaleTo(2 * FigureScale, 0.5f, Ease.OutBack);
-        Node.Emit(Bursts.Shockwave(Color.White, 3), Bursts.Sparks(24, 6, Bursts.Gold, Color.White, Bursts.Aqua) with { Sprite = Fx.Star, PerSecond = 14 });
+        Node.Emit(Bursts.Shockwave(Color.White, 3),
+            Bursts.Sparks(24, 6, Bursts.Gold, Color.White, Bursts.Aqua) with { Sprite = Fx.Star, PerSecond = 14 });
     }
 }

@@ -1,6 +1,7 @@
 using Vexmoor.Classic.Creatures;
 using Vexmoor.Classic.Field;
 using static Vexmoor.Classic.Rules.Battle;
+using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
 
 namespace Vexmoor.Classic.Shields;
 
@@ -41,13 +42,17 @@ public sealed class Shield : Component, IUpdateSchedulable
         collisionSprite.KillTweens();
         collisionSprite.Faded(1).FadeTo(0, FlashSeconds, Ease.Linear);
 
-        // A bird's rescue can hand the shield more cells, which wait for the next frame.
         ClassicMapGrid[] doomed = [.. m_WillDropGrids.Order(BubbleBox.GridComparer.defaultComparer)
             .SelectMany(grid => m_WillRelatedDropGrids.Remove(grid, out var related) ? related.Prepend(grid) : [grid]).Distinct()];
         m_WillDropGrids.Clear();
         Array.ForEach(doomed, Box.RemoveGrid);
-        foreach (var grid in doomed)
+        foreach (var grid in doomed.Where(grid => !grid.IsLeaving))
+        {
+            // These drops belong to no turn, so a stranded bat must not set a sprite free: its strike would end one.
+            if (grid.extraStuffs.Remove(BubbleType.Sprite, out var sprite))
+                sprite.Drop(null);
             grid.Drop(null);
+        }
     }
 
     public void ScheduledUpdate() => DropAllWillDropGrids();
@@ -56,9 +61,9 @@ public sealed class Shield : Component, IUpdateSchedulable
     {
         Node.At(0, LineY).Sorted(DrawOrder.TopLine).Containing(
             Rig.Part("creatures/Shield").Keep(out m_Picture), Rig.Part("creatures/ShieldFlash").Faded(0).Keep(out collisionSprite));
-        Node.Tag = nameof(Shield);
-        Node.Add(new BoxCollider { Size = new(Width, Depth), Offset = new(0, -Depth / 2), Layer = ClassicLayers.Shield, Watches = LayerMask.Of(ClassicLayers.ActiveBubble) })
-            .Entered += OnTouched;
+        var trigger = Node.Add(new BoxCollider { Size = new(Width, Depth), Offset = new(0, -Depth / 2), Layer = ClassicLayers.Shield });
+        trigger.Watches = LayerMask.Of(ClassicLayers.ActiveBubble);
+        trigger.Entered += OnTouched;
     }
 
     protected override void OnEnable()

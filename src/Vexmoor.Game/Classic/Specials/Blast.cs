@@ -13,7 +13,9 @@ public static class Blast
 
     /// <summary>The place's whole row, from the left.</summary>
     public static IEnumerable<Vector2> Row(Vector2 place) =>
-        Enumerable.Range(0, BattleMeta.bubblesCountPerRow).Select(column => place.WithX(column)).Where(ClassicMapGrid.IsGridLogicPosAvailible);
+        Enumerable.Range(0, BattleMeta.bubblesCountPerRow)
+            .Select(column => place.WithX(column))
+            .Where(ClassicMapGrid.IsGridLogicPosAvailible);
 
     /// <summary>The places in a straight line from the next one on.</summary>
     public static IEnumerable<Vector2> Ray(Vector2 place, int direction)

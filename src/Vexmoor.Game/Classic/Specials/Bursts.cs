@@ -4,15 +4,17 @@ namespace Vexmoor.Classic.Specials;
 public static class Bursts
 {
     public static readonly Color Gold = Color.Hex(0xffd84a), Fire = Color.Hex(0xff7a1a), Aqua = Color.Hex(0x7fe8ff);
-    public static readonly Color Pink = Color.Hex(0xff6fb5);
+    public static readonly Color Pink = Color.Hex(0xff6fb5), Soot = Color.Hex(0x5a3050, 0.8f);
     public static readonly Color[] Flames = [Color.Hex(0xfff3a0), Gold, Fire];
-    public static readonly Color[] Spectrum = [.. new[] { 0xff3b4a, 0xff9416, 0xffe23a, 0x4fd62a, 0x22a8f5, 0xb03fe8 }.Select(rgb => Color.Hex(rgb))];
+    public static readonly Color[] Spectrum =
+        [.. new[] { 0xff3b4a, 0xff9416, 0xffe23a, 0x4fd62a, 0x22a8f5, 0xb03fe8 }.Select(rgb => Color.Hex(rgb))];
 
     public static Node Emit(this Node node, params IEnumerable<ParticleStyle> styles) =>
         node.Containing(styles.Select(style => new Node("Particles").With(new ParticleEmitter(style))));
 
     /// <summary>Ends the effect after that long, in its pool if it has one.</summary>
-    public static Node Lasting(this Node node, float seconds) => node.With(new TimerDeadTrigger { lifeTime = seconds, ReturnsToPool = true });
+    public static Node Lasting(this Node node, float seconds) =>
+        node.With(new TimerDeadTrigger { lifeTime = seconds, ReturnsToPool = true });
 
     public static ParticleStyle Flash(Color color, float size, float seconds = 0.35f) => new(Fx.Glow)
     {
@@ -41,6 +43,13 @@ public static class Bursts
         Burst = count, Speed = (1.2f, 3.2f), Gravity = 8, Size = (0.1f, 0.22f), Rotation = (0, 360), Spin = (-500, 500),
         Lifetime = (0.5f, 0.8f), Colors = colors,
     };
+
+    /// <summary>Sparks that are drawn into the middle from a circle, for a while.</summary>
+    public static ParticleStyle Gathering(float radius, float seconds, params Color[] colors) =>
+        Sparks(0, 0, colors) with
+        {
+            PerSecond = 45, Duration = seconds, Radius = radius, Speed = -2.5f * radius, Drag = 0, Lifetime = 0.4f,
+        };
 
     /// <summary>Glitter left behind by whatever moves.</summary>
     public static ParticleStyle Trail(float perUnit, params Color[] colors) =>

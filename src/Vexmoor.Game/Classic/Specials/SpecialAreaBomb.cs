@@ -9,8 +9,8 @@ namespace Vexmoor.Classic.Specials;
 public sealed class SpecialAreaBomb : SpecialItemBomb
 {
     public static Node RemoveEffect() => new Node("AreaBombRemoveEffect").Lasting(1).Emit(
-        Bursts.Puffs(12, 3, Bursts.Flames), Bursts.Flash(Bursts.Gold, 2.6f), Bursts.Shockwave(Color.White, 2.2f),
-        Bursts.Sparks(16, 6, Bursts.Flames));
+        Bursts.Puffs(7, 4, Bursts.Soot), Bursts.Puffs(9, 2.5f, Bursts.Flames), Bursts.Flash(Bursts.Fire, 2.6f, 0.25f),
+        Bursts.Shockwave(Color.White, 2.2f), Bursts.Sparks(16, 6, Bursts.Flames));
 
     public override void OnBubbleRemoved()
     {

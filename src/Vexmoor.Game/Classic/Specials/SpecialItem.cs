@@ -1,4 +1,5 @@
 using Vexmoor.Classic.Field;
+using static Vexmoor.Classic.Field.BubbleBox;
 using static Vexmoor.Classic.Rules.Battle;
 
 namespace Vexmoor.Classic.Specials;
@@ -22,13 +23,13 @@ public abstract class SpecialItem : Component
 public abstract class SpecialItemBomb : SpecialItem
 {
     /// <summary>Adds what the blast reaches to the set, depth first through every bomb that it meets.</summary>
-    public void BuildBombedGrids(BubbleBox.RemoveBallData origin, RemovalSet set)
+    public void BuildBombedGrids(RemoveBallData origin, RemovalSet set)
     {
         foreach (var (place, steps) in Reach(origin.grid.logicPos))
         {
             if (Box.GetGrid(place) is not { bubble: { } victim } cell || (cell.IsBoss && !ReachesBoss))
                 continue;
-            var entry = new BubbleBox.RemoveBallData(BubbleBox.RemoveType.Bombed, cell, origin.index + steps, BubbleBox.RemoveScoreType.Normal);
+            var entry = new RemoveBallData(RemoveType.Bombed, cell, origin.index + steps, RemoveScoreType.Normal);
             if (set.Add(entry) && victim.special is SpecialItemBomb next)
                 next.BuildBombedGrids(entry, set);
         }

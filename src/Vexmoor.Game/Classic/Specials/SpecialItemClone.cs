@@ -12,7 +12,8 @@ public sealed class SpecialItemClone : SpecialItem
     const float RecolourSeconds = 0.75f, FlashFadeSeconds = 1;
 
     /// <summary>The tint of the swirl, by the new colour; the last serves all that follow.</summary>
-    static readonly Color[] cloneAnimColors = [Color.Hex(0xff241e), Color.Hex(0x37b5fb), Color.Hex(0xffd129), Color.Hex(0x65ec24), Color.Hex(0xda31f0)];
+    static readonly Color[] cloneAnimColors =
+        [Color.Hex(0xff241e), Color.Hex(0x37b5fb), Color.Hex(0xffd129), Color.Hex(0x65ec24), Color.Hex(0xda31f0)];
 
     Node highlight = null!;
     bool m_IsCloned;
