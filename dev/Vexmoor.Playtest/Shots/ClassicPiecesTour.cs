@@ -88,10 +88,11 @@ public sealed class ClassicPiecesTour : IShotTour
         var animator = Controller.boss!.Node.Require<BossBehaviour>().bossAnimator;
         foreach (string state in (string[])[BossBehaviour.Reeling, BossBehaviour.Conjuring, BossBehaviour.Dead])
         {
-            while (!game.TryRunUntil(() => animator.State == state, limitSeconds: Controller.IsPlaying ? 0.1f : 5) && Controller.IsPlaying)
+            while (animator.State != state)
             {
-                if (game.TurnIsOver)
+                if (game.TurnIsOver && Controller.IsPlaying)
                     ClassicBot.TakeTurn(game);
+                game.RunUntil(() => animator.State == state || (game.TurnIsOver && Controller.IsPlaying));
             }
             game.Run(state == BossBehaviour.Dead ? 0.35f : 0.12f);
             album.Add(game, $"PieceBoss{state}");

@@ -40,7 +40,8 @@ public sealed partial class BossBehaviour
     {
         m_Head.Flex = Rig.Squash(squash);
         m_Crown.LocalRotation = -10 + 60 * squash;
-        m_Eyes.Blink(phase: 0.5f);
+        if (bossAnimator?.State == Idle)
+            m_Eyes.Blink(phase: 0.5f);
         for (int pair = 0; pair < m_Tentacles.Length; pair++)
             m_Tentacles[pair].Raise(22 - 22 * pair + armDegrees / (pair + 1) + sway * Rig.Wave(perSecond, 0.3f * pair));
     }
@@ -68,6 +69,7 @@ public sealed partial class BossBehaviour
             Dead => ("BossEyesDead", "BossMouthOuch"),
             _ => ("BossEyes", "BossMouth"),
         };
+        m_Eyes.Flex = Vector2.One;
         m_Eyes.Draw($"creatures/{eyes}");
         m_Mouth.Draw($"creatures/{mouth}");
         if (state is Attacking or Dead)

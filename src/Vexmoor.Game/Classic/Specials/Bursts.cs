@@ -48,7 +48,12 @@ public static class Bursts
     public static ParticleStyle Gathering(float radius, float seconds, params Color[] colors) =>
         Sparks(0, 0, colors) with
         {
-            PerSecond = 45, Duration = seconds, Radius = radius, Speed = -2.5f * radius, Drag = 0, Lifetime = 0.4f,
+            PerSecond = 45,
+            Duration = seconds,
+            Radius = radius,
+            Speed = -2.5f * radius,
+            Drag = 0,
+            Lifetime = 0.4f,
         };
 
     /// <summary>Glitter left behind by whatever moves.</summary>
