@@ -85,7 +85,7 @@ public static class PieceLevels
         birth: B 0.25
         birth: Y 0.25
         shortest-track: 8
-        track: 2 2 W SW SE SE E E E E
+        track: 2 2 W SW SE E E E SE E
         track: 8 2 E SE SW SW SE SW W W W W
         .   .   .   .   .   .   .   .   .   .   .
           .   .   .   .   @   @   .   .   .   .

@@ -9,6 +9,9 @@ public sealed partial class BossBehaviour
     const float AttackSeconds = 0.7f, HitSeconds = 0.5f, DeathSeconds = 1.6f, LifeBarSeconds = 0.3f;
     const float FigureScale = 1.04f;
 
+    /// <summary>The head hides the boss's own cells, but the tentacles must not hide a track that runs close by.</summary>
+    const int BehindBubbles = DrawOrder.Bubble - DrawOrder.HigherThanBubbles;
+
     static readonly Color s_Hurt = Color.Hex(0xff8a8a), s_Beaten = Color.Hex(0xb9b4d6), s_Ink = Color.Hex(0xb04cf0);
 
     readonly Limbs[] m_Tentacles = new Limbs[3];
@@ -18,14 +21,14 @@ public sealed partial class BossBehaviour
     {
         Node.Sorted(DrawOrder.HigherThanBubbles - 1).Containing(
             Rig.Joint().Scaled(FigureScale).Keep(out m_Figure).Containing(
-                Rig.Pair("creatures/BossTentacle", 78, -30, out m_Tentacles[0]).Scaled(0.85f),
-                Rig.Pair("creatures/BossTentacle", 56, -70, out m_Tentacles[1]).Scaled(0.8f),
-                Rig.Pair("creatures/BossTentacle", 20, -100, out m_Tentacles[2]).Scaled(0.68f),
+                Rig.Pair("creatures/BossTentacle", 78, -30, out m_Tentacles[0]).Scaled(0.85f).Sorted(BehindBubbles),
+                Rig.Pair("creatures/BossTentacle", 56, -70, out m_Tentacles[1]).Scaled(0.8f).Sorted(BehindBubbles),
+                Rig.Pair("creatures/BossTentacle", 20, -100, out m_Tentacles[2]).Scaled(0.68f).Sorted(BehindBubbles),
                 Rig.Part("creatures/BossHead", 0, 2).Keep(out m_Head).Containing(
                     Rig.Part("creatures/BossCrown", 14, 92).Scaled(0.8f).Keep(out m_Crown),
                     Rig.Part("creatures/BossEyes", 0, -8).Keep(out m_Eyes),
                     Rig.Part("creatures/BossMouth", 0, -74).Keep(out m_Mouth))),
-            Rig.Part("creatures/BossLifeTrack", 0, -140).Scaled(0.85f).Keep(out m_LifeBar).Containing(
+            Rig.Part("creatures/BossLifeTrack", 0, -108).Scaled(0.7f).Keep(out m_LifeBar).Containing(
                 Rig.Part("creatures/BossLifeFill", -102).Keep(out m_LifeFill)));
 
         return new Animator(

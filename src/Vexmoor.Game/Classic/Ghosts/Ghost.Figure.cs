@@ -37,13 +37,15 @@ public sealed partial class Ghost
         m_Figure.At(0, lift).Flex = Rig.Squash(squash);
         m_Arms.Raise(armDegrees);
         m_Mouth.Scaled(mouthScale);
-        m_Eyes.Blink(phase: 0);
+        if (m_Animator?.State != Cheering)
+            m_Eyes.Blink(phase: 0);
     }
 
     void Cheer()
     {
         GameEntry.Sound.PlaySound(Constant.Sound.GhostMoan, pitch: 1.5f);
         m_Animator.Play(Cheering);
+        m_Eyes.Flex = Vector2.One;
         m_Eyes.Draw("creatures/GhostEyesHappy");
         m_Figure.ScaleTo(2 * FigureScale, 0.5f, Ease.OutBack);
         Node.Emit(Bursts.Shockwave(Color.White, 3),
