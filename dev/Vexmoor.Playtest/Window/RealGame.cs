@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Vexmoor.Services.Analytics;
 
 namespace Vexmoor.Playtesting.Window;
 
@@ -15,11 +16,12 @@ public sealed class RealGame : IDisposable
     readonly string m_Window;
 
     /// <param name="dataHome">The folder that the game's data folder is made in.</param>
-    public RealGame(VirtualDisplay display, string program, string dataHome)
+    public RealGame(VirtualDisplay display, string program, string dataHome, bool hasOpenGL = true)
     {
         (m_Display, DataFolder) = (display, Path.Combine(dataHome, "Vexmoor"));
         var command = program.EndsWith(".dll", StringComparison.Ordinal) ? display.Command("dotnet", program) : display.Command(program);
         (command.Environment["XDG_DATA_HOME"], command.Environment["LC_ALL"], command.WorkingDirectory) = (dataHome, "en_US.UTF-8", dataHome);
+        command.Environment["SDL_OPENGL_LIBRARY"] = hasOpenGL ? null : "none";
         command.RedirectStandardOutput = command.RedirectStandardError = true;
         m_Process = Process.Start(command)!;
         m_Process.OutputDataReceived += (_, line) => m_Output.Enqueue(line.Data ?? "");
@@ -49,6 +51,10 @@ public sealed class RealGame : IDisposable
 
     public SKImage Picture() => m_Display.Picture(Area);
 
+    /// <summary>Whether an analytics event with that in its name has been written.</summary>
+    public bool HasSent(string eventName) =>
+        Path.Combine(DataFolder, LocalAnalytics.FileName) is var file && File.Exists(file) && File.ReadAllText(file).Contains(eventName);
+
     public void Resize(int width, int height) => XDoTool("windowmove", m_Window, "0", "0", "windowsize", "--sync", m_Window, $"{width}", $"{height}");
 
     /// <summary>Presses at a world point, holds for a moment and lets go.</summary>
@@ -60,14 +66,12 @@ public sealed class RealGame : IDisposable
         XDoTool("mousemove", $"{window.Left + (int)pixel.X}", $"{window.Top + (int)pixel.Y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
     }
 
-    /// <param name="meanwhile">Done again and again for as long as the condition doesn't hold.</param>
-    public void WaitUntil(Func<bool> condition, Action? meanwhile = null, int limitSeconds = 90, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(Func<bool> condition, int limitSeconds = 90, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
         {
             if (m_Process.HasExited || waited.Elapsed.TotalSeconds > limitSeconds)
                 throw Failure($"Waited in vain for {what}.");
-            meanwhile?.Invoke();
         }
     }
 
