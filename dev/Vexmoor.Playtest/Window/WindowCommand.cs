@@ -38,6 +38,7 @@ public sealed class WindowCommand : ICommand
         // The first click accepts the terms, and is repeated until the splash is over; the second chooses the mode.
         game.WaitUntil(() => game.HasSent("loading_start") || Clicked(clicks[0]));
         game.WaitUntil(() => game.HasSent("loading_finish"));
+        Rest();
         using var before = game.Picture();
         game.Click(clicks[1]);
         game.WaitUntil(() => game.HasSent("level_start"));
