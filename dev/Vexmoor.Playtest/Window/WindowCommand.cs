@@ -32,12 +32,12 @@ public sealed class WindowCommand : ICommand
         var clicks = Rehearse(mode);
         var home = Directory.CreateTempSubdirectory("vexmoor-home-");
         using var game = new RealGame(display, program, home.FullName, hasOpenGL: !isPlainMachine);
-        if (isPlainMachine)
-            game.Resize(640, 720);
 
         // The first click accepts the terms, and is repeated until the splash is over; the second chooses the mode.
         game.WaitUntil(() => game.HasSent("loading_start") || Clicked(clicks[0]));
         game.WaitUntil(() => game.HasSent("loading_finish"));
+        if (isPlainMachine)
+            game.Resize(640, 720);
         Rest();
         using var before = game.Picture();
         game.Click(clicks[1]);
