@@ -27,6 +27,7 @@ public sealed class Saves
         Common.UnlockedFishes = [.. Tables.TbFishConfig.DataList.Where(fish => fish.RequiredLevel <= level).Select(fish => fish.Id)];
         long today = new PlaytestOptions().Now.ToFileTime();
         Common.ActivityShowTimes = [.. Enumerable.Range(1, DailyPopUpSlots).Select(slot => new ActivityShowTimeData(slot, today))];
+        Game.DailyChestOpenTime = $"{today}";
         Common.MJActivityShowTimes = [.. Common.ActivityShowTimes];
         m_Settings[mode == GameMode.MJGame ? PlayerDataComponent.ClassicLevelSetting : PlayerDataComponent.SpinLevelSetting] = level;
     }
@@ -64,6 +65,8 @@ public sealed class Saves
     public Saves WithIntroductionsToCome() => With(saves => (saves.Common.SeenSpinBallTypes, saves.Common.SeenClassicBallTypes) = ([], []));
 
     public Saves WithDailyPopUpsToCome() => With(saves => (saves.Common.ActivityShowTimes, saves.Common.MJActivityShowTimes) = ([], []));
+
+    public Saves WithDailyChestToCome() => With(saves => saves.Game.DailyChestOpenTime = null);
 
     public Saves WithSetting(string key, object value) => With(saves => saves.m_Settings[key] = value);
 

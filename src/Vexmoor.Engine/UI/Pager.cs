@@ -13,9 +13,12 @@ public sealed class Pager(Axis axis) : Scroller(axis)
     /// <summary>How far outside the window a page is kept, for cells whose art reaches beyond their edges.</summary>
     public float Overscan { get; init; }
 
+    /// <summary>Room before the first page, for a pager that doesn't snap.</summary>
+    public float LeadIn { get; init; }
+
     public IReadOnlyList<(int Page, Node Cell)> ShownCells => m_Shown;
 
-    protected override double ContentLength => (double)Count * PageLength;
+    protected override double ContentLength => LeadIn + (double)Count * PageLength;
 
     /// <summary>Sets the pages, showing <paramref name="firstPage"/>; cells made earlier are used again.</summary>
     public void Load(int count, Func<Node> createCell, Action<Node, int> fillCell, int firstPage = 0)
@@ -37,15 +40,16 @@ public sealed class Pager(Axis axis) : Scroller(axis)
         if (PageLength <= 0 || m_CreateCell == null)
             return;
 
-        int first = Math.Max((int)Math.Floor((Offset - Overscan) / PageLength), 0);
-        int last = Math.Min((int)Math.Ceiling((Offset + ViewLength + Overscan) / PageLength), Count) - 1;
+        double start = Offset - LeadIn;
+        int first = Math.Max((int)Math.Floor((start - Overscan) / PageLength), 0);
+        int last = Math.Min((int)Math.Ceiling((start + ViewLength + Overscan) / PageLength), Count) - 1;
         RetireOutside(first, last);
         for (int page = first; page <= last; page++)
         {
             int index = page - first;
             if (index >= m_Shown.Count || m_Shown[index].Page != page)
                 m_Shown.Insert(index, (page, Prepare(page, index)));
-            Place(m_Shown[index].Cell, (double)page * PageLength - Offset);
+            Place(m_Shown[index].Cell, (double)page * PageLength - start);
         }
     }
 

@@ -3,8 +3,11 @@ using Vexmoor.Services.Ads;
 using Vexmoor.Tools.SpinEditor;
 using Vexmoor.UI.Level.Classic;
 using Vexmoor.UI.Level.Spin;
+using Vexmoor.UI.Menu.Chests;
 using Vexmoor.UI.Menu.Home;
+using Vexmoor.UI.Menu.LevelSelect;
 using Vexmoor.UI.Menu.Rewards;
+using Vexmoor.UI.Menu.Themes;
 
 namespace Vexmoor.Core.Forms;
 
@@ -43,6 +46,12 @@ static class FormCatalog
     static void AddHomeForms(ResourceComponent forms)
     {
         forms.Add<Form_017_entry>(UIFormId.Form_017_entry, Form_017_entry.Build);
+        forms.Add<Form_022_level>(UIFormId.Form_022_level, Form_022_level.Build);
+        forms.Add<Form_010_chest>(UIFormId.Form_010_chest, Form_010_chest.Build);
+        forms.Add<Form_018_chest_star>(UIFormId.Form_018_chest_star, Form_018_chest_star.Build);
+        forms.Add<Form_019_chest_daily>(UIFormId.Form_019_chest_daily, Form_019_chest_daily.Build);
+        forms.Add<Form_023_level_gift>(UIFormId.Form_023_level_gift, Form_023_level_gift.Build);
+        forms.Add<Form_020_themes>(UIFormId.Form_020_themes, Form_020_themes.Build);
         forms.Add<Form_031_rewards>(UIFormId.Form_031_rewards, Form_031_rewards.Build);
     }
 
