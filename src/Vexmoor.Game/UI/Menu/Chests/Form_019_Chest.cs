@@ -19,7 +19,7 @@ public sealed class Form_019_Chest : Component
         new Node().At(Anchor.Bottom, 0, 0).Scaled(ArtScale).Containing(
             Kit.Picture("chests/daily-open").Named("open"),
             Kit.Picture("chests/daily-closed").Named("close")),
-        Kit.Box(0, 0, Kit.Reward("ImageItem", "TextCount", size: 170).PoppingIn()).Named("goods").At(0, 190))
+        Kit.Box(0, 0, Kit.Reward("ImageItem", "TextCount", size: 170).PoppingIn()).Named("goods").At(0, 104))
         .Pressable(name).With(new Form_019_Chest());
 
     public void Reset(PackItem prize)

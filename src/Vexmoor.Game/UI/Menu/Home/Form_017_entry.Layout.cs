@@ -11,12 +11,13 @@ public sealed partial class Form_017_entry
 
     public static Node Build() => Kit.Form(
         LevelMapView.Build(Screen.Height - TopBarHeight - DockHeight + 2 * MapTuck).At(0, (DockHeight - TopBarHeight) / 2),
+        Kit.Box(330, 170).With(new ColorBox(Palette.Deep, cornerRadius: 48)).With(new Blocker()).At(Anchor.Top, 0, -240),
         Kit.HudBar(
             ChestMeter.Build(isStarChest: true).At(-172, 6),
             ChestMeter.Build(isStarChest: false).At(196, 6),
             Kit.IconButton("ButtonReturn", Icons.Back, size: 128).At(Anchor.Left, 84, 10),
             Kit.IconButton("ButtonSetting", Icons.Settings, size: 128).At(Anchor.Right, -84, 10)),
-        Kit.CoinCounter(width: 270).At(Anchor.Top, 0, -278),
+        Kit.CoinCounter(width: 270).At(Anchor.Top, 10, -270),
         SideGroup("Left", Icons.Calendar, Kit.RedDot("ImageLeftGroupSpot"),
             Entry("ButtonDailyReward", Icons.Calendar, "home.checkin").Marked(Kit.RedDot("ImageDailyRewardSpot")),
             Entry("ButtonDailyGoals", Icons.Goals, "home.goals").Marked(Kit.RedDot("ImageDailyGoalsSpot"))).At(Anchor.TopLeft, 98, -326),
