@@ -1,0 +1,151 @@
+using Vexmoor.UI.Level.Shared;
+using Vexmoor.UI.Menu.Chests;
+using Vexmoor.UI.Menu.Home;
+using Vexmoor.UI.Menu.LevelSelect;
+using Vexmoor.UI.Menu.Map;
+
+namespace Vexmoor.Tests.Menu;
+
+public class HomeTests
+{
+    static LevelMapView Map => Stage.Find<LevelMapView>()!;
+
+    [Theory]
+    [InlineData(GameMode.MainGame, 2, 168, 167)]
+    [InlineData(GameMode.MainGame, 12, 168, 167)]
+    [InlineData(GameMode.MainGame, 13, 168, 166)]
+    [InlineData(GameMode.MainGame, 2028, 169, 0)]
+    [InlineData(GameMode.MJGame, 10_000, 1650, 816)]
+    public void The_map_opens_on_the_highest_level_and_a_tap_plays_it(GameMode mode, int level, int pages, int cell)
+    {
+        using var game = Playtest.Start(mode == GameMode.MJGame ? Saves.AtClassicLevel(level) : Saves.AtSpinLevel(level));
+        Assert.Equal((pages, $"LEVEL {level}"), (Map.PageCount, game.TextOf("TextCurLevel")));
+        Assert.InRange(Map.SelectedIndex, cell - 1, cell + 1);
+        game.Press(LevelButton(Map.Node, level));
+        Assert.Equal(level, game.WaitFor<LevelForm>().LevelId);
+        Assert.Contains(game.SentEvents(), sent => sent.Contains("level_select") && sent.EndsWith($"level={level}"));
+    }
+
+    [Fact]
+    public void The_map_scrolls_on_a_few_cells_and_rests_without_allocating()
+    {
+        using var game = Playtest.Start(Saves.AtClassicLevel(15).WithFish(1, 3).With(saves => saves.Game.StarChestProgress = 30));
+        game.Run(6);
+        long leastBytes = Enumerable.Range(0, 3).Min(_ =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(60);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, leastBytes);
+
+        game.Click(LevelButton(Map.Node, 16).Node.Position);
+        int start = Map.SelectedIndex;
+        game.Drag(LevelButton(Map.Node, 15).Node.Position, new Vector2(0, -3.5f));
+        game.Wheel(default, 200);
+        game.Run(2);
+        Assert.True(game.IsOpen<Form_017_entry>());
+        Assert.InRange(start - Map.SelectedIndex, 19, 23);
+        Assert.InRange(Map.Node.Children.Count, 1, 3);
+    }
+
+    [Fact]
+    public void A_gift_waits_for_its_level_and_looks_taken_on_the_map_at_once()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(29));
+        game.Press("ButtonGift");
+        game.WaitFor<Form_028_tips>();
+        Assert.True(game.Shows("level 30"));
+
+        Map.ShowLevel(15);
+        game.Press("ButtonGift");
+        game.Press("ButtonCollect");
+        game.Press("ButtonClose");
+        game.WaitUntilClosed<Form_023_level_gift>();
+        Assert.True(LevelButton(Map.Node, 15).Node.Parent!.Require("ImageGiftOpen").IsActiveInScene);
+        Assert.False(game.CanPress("ButtonGift"));
+    }
+
+    [Fact]
+    public void A_new_day_asks_for_a_check_in_and_has_no_goal_to_claim()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(5));
+        var home = game.WaitFor<Form_017_entry>().Node;
+        (bool, bool) Dots() => (home.Require("ImageDailyRewardSpot").IsActiveInScene, home.Require("ImageDailyGoalsSpot").IsActiveInScene);
+        Assert.False(game.CanPress("ButtonDailyReward"));
+        game.Press("ToggleLeftGroup");
+        Assert.Equal((true, false), Dots());
+        GameEntry.Activities.Checkin(isByAD: false);
+        game.Run(1);
+        Assert.Equal((false, false), Dots());
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.RunUntil(() => Dots() == (true, false), limitSeconds: 90);
+    }
+
+    [Fact]
+    public void Level_select_pages_by_buttons_number_and_swipe()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(31));
+        game.Press("ButtonLevels");
+        var form = game.WaitFor<Form_022_level>().Node;
+        void AssertPage(int page)
+        {
+            game.Run(1.5f);
+            Assert.Equal($"{page}", form.Require<InputField>().Text);
+            Assert.True(LevelButton(form, page * 30).Node.Position.X is > 0 and < 3);
+        }
+
+        AssertPage(2);
+        foreach (var (typed, page) in new[] { ("999", 68), ("0", 1), ("65", 65) })
+        {
+            game.Type("InputFieldPage", typed);
+            AssertPage(page);
+        }
+        foreach (var (button, page) in new[] { ("ButtonPage9", 68), ("ButtonPrevPage10", 58), ("ButtonPage0", 51), ("ButtonPrevPage", 50) })
+        {
+            game.Press(button);
+            AssertPage(page);
+        }
+        game.Type("InputFieldPage", "many");
+        game.Press("ButtonGo");
+        game.Drag(new Vector2(2, 1), new Vector2(-2, 1));
+        AssertPage(51);
+    }
+
+    [Fact]
+    public void Level_select_hands_even_a_locked_level_to_the_editor()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(2));
+        GameEntry.UI.OpenUIForm(UIFormId.Form_022_level, new Form_022_level.OpenParam(IsLevelEditor: true, ActiveLevelId: 0));
+        game.Press(LevelButton(game.WaitFor<Form_022_level>().Node, 9));
+        game.RunUntil(() => GameEntry.Level.IsEditMode);
+        Assert.Equal((9, false), (GameEntry.Level.CurrentLevelId, game.IsOpen<Form_022_level>()));
+    }
+
+    [Fact]
+    public void A_scene_is_bought_once_or_earned_by_an_ad_and_reported_on_closing()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(5).WithCoins(700));
+        GameEntry.UI.OpenUIForm(UIFormId.Form_020_themes);
+        game.Run(1.5f);
+        var form = game.OpenForms.Last().Node;
+        Button Card(string cards, int slot, string button) => form.Require(cards).Children[slot].Require<Button>(button);
+
+        game.Press(Card("SceneCards", 1, "ButtonUnlockGold"));
+        Card("SceneCards", 1, "ButtonUnlockGold").Click();
+        game.Press(Card("SceneCards", 3, "ButtonUnlockGold"));
+        Assert.Equal((400, 1), (GameEntry.PlayerData.Gold, GameEntry.PlayerData.SceneId));
+        game.WaitForRewardedAd();
+        game.Press(Card("SceneCards", 2, "ButtonUnlockAD"));
+        game.WatchAd();
+        game.Press("ButtonThemes");
+        game.Press(form.Require("ThemeCards").Children[4].Require<Button>());
+        game.Press("ButtonClose");
+        game.Run(1);
+        Assert.Equal((2, 5), (GameEntry.PlayerData.SceneId, GameEntry.PlayerData.ThemeId));
+        Assert.EndsWith("scene=2", Assert.Single(game.SentEvents(), sent => sent.Contains("scene_select")));
+    }
+
+    internal static Button LevelButton(Node within, int level) =>
+        within.GetAll<LevelMapItem>().Single(cell => cell.LevelId == level && cell.IsRunning).Node.Require<Button>("ButtonLevel");
+}
