@@ -44,7 +44,7 @@ public abstract class LookCard(string adPlacement) : Component
 
     protected static Node Layout(string name, float width, float height)
     {
-        const float Rim = 14, Tall = 104;
+        const float Rim = 20, Tall = 104;
         float buttonWidth = width - 2 * Rim;
         return Kit.Box(width, height,
             Kit.Plate(Plates.Card, width, height).Named("ImageFrame"),
