@@ -2,12 +2,20 @@ using Vexmoor.Core.StartUp;
 using Vexmoor.Services.Ads;
 using Vexmoor.Tools.SpinEditor;
 using Vexmoor.UI.Level.Classic;
+using Vexmoor.UI.Level.Popups;
 using Vexmoor.UI.Level.Spin;
+using Vexmoor.UI.Menu.Cards;
 using Vexmoor.UI.Menu.Chests;
+using Vexmoor.UI.Menu.Daily;
+using Vexmoor.UI.Menu.Fish;
 using Vexmoor.UI.Menu.Home;
+using Vexmoor.UI.Menu.HowToPlay;
 using Vexmoor.UI.Menu.LevelSelect;
+using Vexmoor.UI.Menu.Promotion;
 using Vexmoor.UI.Menu.Rewards;
+using Vexmoor.UI.Menu.Settings;
 using Vexmoor.UI.Menu.Themes;
+using Vexmoor.UI.Menu.Wheel;
 
 namespace Vexmoor.Core.Forms;
 
@@ -41,6 +49,18 @@ static class FormCatalog
         forms.Add<Form_004_main>(UIFormId.Form_004_main, Form_004_main.Build);
         forms.Add<Form_104_mj_main>(UIFormId.Form_104_mj_main, Form_104_mj_main.Build);
         forms.Add<Form_105_LevelGoalsTip>(UIFormId.Form_105_LevelGoalsTip, Form_105_LevelGoalsTip.Build);
+        forms.Add<Form_005_win>(UIFormId.Form_005_win, Form_005_win.Build);
+        forms.Add<Form_006_star>(UIFormId.Form_006_star, Form_006_star.Build);
+        forms.Add<Form_007_revive>(UIFormId.Form_007_revive, Form_007_revive.Build);
+        forms.Add<Form_008_fail>(UIFormId.Form_008_fail, Form_008_fail.Build);
+        forms.Add<Form_009_pause>(UIFormId.Form_009_pause, Form_009_pause.Build);
+        forms.Add<Form_004_skip>(UIFormId.Form_004_skip, Form_004_skip.Build);
+        forms.Add<Form_041_warning>(UIFormId.Form_041_laser_warning, Form_041_warning.Build);
+        forms.Add<Form_011_item_rew>(UIFormId.Form_011_item_rew, Form_011_item_rew.Build);
+        forms.Add<Form_039_specialball_firstshow>(UIFormId.Form_039_specialball_firstshow, Form_039_specialball_firstshow.Build);
+        forms.Add<Form_042_gameplay_tip1>(UIFormId.Form_042_gameplay_tip1, Form_042_gameplay_tip1.Build);
+        forms.Add<Form_004_guide_timebomb>(UIFormId.Form_004_guide_timebomb, Form_004_guide_timebomb.Build);
+        forms.Add<Form_004_guide_hammer>(UIFormId.Form_004_guide_hammer, Form_004_guide_hammer.Build);
     }
 
     static void AddHomeForms(ResourceComponent forms)
@@ -53,10 +73,22 @@ static class FormCatalog
         forms.Add<Form_023_level_gift>(UIFormId.Form_023_level_gift, Form_023_level_gift.Build);
         forms.Add<Form_020_themes>(UIFormId.Form_020_themes, Form_020_themes.Build);
         forms.Add<Form_031_rewards>(UIFormId.Form_031_rewards, Form_031_rewards.Build);
+        forms.Add<Form_024_setting>(UIFormId.Form_024_setting, Form_024_setting.Build);
+        forms.Add<Form_025_gameplay>(UIFormId.Form_025_gameplay, Form_025_gameplay.Build);
+        forms.Add<Form_125_mj_gameplay>(UIFormId.Form_125_mj_gameplay, Form_125_mj_gameplay.Build);
+        forms.Add<Form_026_newgame>(UIFormId.Form_026_newgame, Form_026_newgame.Build);
+        forms.Add<Form_027_rate>(UIFormId.Form_027_rate, Form_027_rate.Build);
     }
 
     static void AddDailyForms(ResourceComponent forms)
     {
+        forms.Add<Form_033_spin_wheel>(UIFormId.Form_033_spin_wheel, Form_033_spin_wheel.Build);
+        forms.Add<Form_034_daily_reward>(UIFormId.Form_034_daily_reward, Form_034_daily_reward.Build);
+        forms.Add<Form_035_daily_goals>(UIFormId.Form_035_daily_goals, Form_035_daily_goals.Build);
+        forms.Add<Form_036_choose_card>(UIFormId.Form_036_choose_card, Form_036_choose_card.Build);
+        forms.Add<Form_037_fish_shop>(UIFormId.Form_037_fish_shop, Form_037_fish_shop.Build);
+        forms.Add<Form_040_fish_fish_unlock>(UIFormId.Form_040_fish_fish_unlock, Form_040_fish_fish_unlock.Build);
+        forms.Add<Form_038_fish_purchaseconfirm>(UIFormId.Form_038_fish_PurchaseConfirm, Form_038_fish_purchaseconfirm.Build);
     }
 
     static void AddServiceForms(ResourceComponent forms)

@@ -8,6 +8,7 @@ public abstract class GameForm : UIFormLogic
     const float FadeTime = 0.3f;
     const float PopupCloseTime = 0.5f;
 
+    readonly List<Action> m_Debts = [];
     PopupDialog? m_PopupDialog;
     Action? m_OnCloseCallback;
     Routine? m_Transition;
@@ -62,6 +63,21 @@ public abstract class GameForm : UIFormLogic
         return button;
     }
 
+    /// <summary>Notes something that the player has paid for. The returned action grants it once; closing the form does at the latest.</summary>
+    protected Action Owe(Action grant)
+    {
+        void Pay()
+        {
+            if (m_Debts.Remove(Pay))
+                grant();
+        }
+
+        m_Debts.Add(Pay);
+        return Pay;
+    }
+
+    protected void SetText(string key, object text) => Bind<Label>(key).Text = $"{text}";
+
     protected override void OnInit(object? userData)
     {
         OriginalDepth = Node.SortOrder;
@@ -80,6 +96,8 @@ public abstract class GameForm : UIFormLogic
     protected override void OnClose(bool isShutdown, object? userData)
     {
         m_Transition?.Stop();
+        while (m_Debts.Count > 0)
+            Log.Guard(m_Debts[0]);
         base.OnClose(isShutdown, userData);
         m_OnCloseCallback?.Invoke();
     }

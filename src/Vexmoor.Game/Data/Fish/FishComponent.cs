@@ -16,13 +16,13 @@ public sealed partial class FishComponent : FrameworkComponent
 
     static Table<int, FishConfig> Kinds => GameEntry.GameData.Tables.TbFishConfig;
 
-    /// <summary>Shows the tank, and on the first call of a run catches up on unlocks and fills it.</summary>
+    /// <summary>Shows the tank, catches up on unlocks, and on the first call of a run fills the tank.</summary>
     public void Init()
     {
         ShowFishInCurMode(true);
+        GetAllUnlockFishAtLevel(Player.MaxActiveLevelId);
         if (m_IsInitialized)
             return;
-        GetAllUnlockFishAtLevel(Player.MaxActiveLevelId);
         LoadAndSpawnPurchasedFish();
         m_IsInitialized = true;
     }
