@@ -28,7 +28,8 @@ static class Program
                     File.WriteAllBytes(output, new LevelSheet(tree).Draw(args[1], first, last));
                     return 0;
                 default:
-                    Console.Error.WriteLine("usage: build OUTPUT-FOLDER | art ATLAS OUT.png [NAME-FILTER] | levels spin|classic FROM TO OUT.png");
+                    Console.Error.WriteLine("usage: build OUTPUT-FOLDER | art ATLAS OUT.png [NAME-FILTER]"
+                        + " | levels spin|classic FROM TO OUT.png");
                     return 2;
             }
         }

@@ -15,6 +15,7 @@ public sealed class LevelSheet(SourceTree tree)
     const int Columns = 10;
     const float Ball = 16, RowPitch = Ball * 0.866f, Margin = 8, LabelHeight = 18;
 
+    static readonly SKSamplingOptions s_Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static readonly string[] s_ClassicColors = ["cyan", "red", "yellow", "blue", "purple", "orange", "cyan", "green"];
     static readonly string[] s_SpinColors = ["cyan", "blue", "yellow", "purple", "green", "red", "orange"];
 
@@ -32,12 +33,16 @@ public sealed class LevelSheet(SourceTree tree)
             : Draw([.. numbers.Select(number => Picture(number, classic.Make(number)))], ClassicLevelFile.Columns);
     }
 
-    static LevelPicture Picture(int number, LevelFileData level) => new($"{number}: {level.numColors} colours, penalty {level.mAddBallCount}",
-        [(default, "spin/centre"), .. level.ballList.SelectMany(ball => Sprites(ball).Select(sprite => (SpinLevelStep.PlaceOf(ball), sprite)))]);
+    static LevelPicture Picture(int number, LevelFileData level) => new($"{number}: penalty {level.mAddBallCount}",
+    [
+        (default, "spin/centre"),
+        .. level.ballList.SelectMany(ball => Sprites(ball).Select(sprite => (SpinLevelStep.PlaceOf(ball), sprite))),
+    ]);
 
     static LevelPicture Picture(int number, LevelConfigInfo level) => new($"{number}: {level.levelMode} {level.queueCount}",
     [
-        .. level.grids.SelectMany(grid => grid.bubbles!.SelectMany(Sprites).Select(sprite => (ClassicLevelStep.PlaceOf(grid.position), sprite))),
+        .. level.grids.SelectMany(grid => grid.bubbles!.SelectMany(Sprites)
+            .Select(sprite => (ClassicLevelStep.PlaceOf(grid.position), sprite))),
         .. (level.levelModeProperty?.bossRebornBubblePoses ?? []).SelectMany(track => track.Select((position, i) =>
             (ClassicLevelStep.PlaceOf(position), i == 0 ? "creatures/TrackHead" : "specials/Spc110"))),
     ]);
@@ -87,8 +92,9 @@ public sealed class LevelSheet(SourceTree tree)
                 canvas.DrawText(picture.Label, column * width + Margin, font.Size, SKTextAlign.Left, font, ink);
                 foreach (var (place, sprite) in picture.Sprites)
                 {
-                    float x = (column + 0.5f) * width + (place.Across - 1) * Ball / 2, y = LabelHeight + (place.Down - picture.Top) * RowPitch;
-                    canvas.DrawImage(m_Sprites[sprite], SKRect.Create(x, y, Ball, Ball), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                    float x = (column + 0.5f) * width + (place.Across - 1) * Ball / 2;
+                    float y = LabelHeight + (place.Down - picture.Top) * RowPitch;
+                    canvas.DrawImage(m_Sprites[sprite], SKRect.Create(x, y, Ball, Ball), s_Smooth);
                 }
             }
             canvas.Translate(0, height);

@@ -67,7 +67,8 @@ public class LevelStepTests
         BubbleType[] withoutRules = [BubbleType.SpriteNest, BubbleType.Switcher, BubbleType.Air];
 
         AssertAllCome(Enum.GetValues<BallType>(), spin.Select(level => level.ballList.Select(ball => ball.mBallType)));
-        AssertAllCome(Enum.GetValues<BubbleType>().Except(withoutRules), classic.Select(level => level.AllLayers().Select(layer => layer.type)));
+        AssertAllCome(Enum.GetValues<BubbleType>().Except(withoutRules),
+            classic.Select(level => level.AllLayers().Select(layer => layer.type)));
         AssertAllCome(Enum.GetValues<LevelMode>(), classic.Select(level => new[] { level.levelMode }));
 
         void AssertAllCome<T>(IEnumerable<T> kinds, IEnumerable<IEnumerable<T>> levels)

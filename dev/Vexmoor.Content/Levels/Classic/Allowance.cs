@@ -21,7 +21,9 @@ public static class Allowance
     /// <summary>One star for any win, two for a win with some moves in hand, and three for making par with room to spare.</summary>
     static List<int> StarScores(LevelConfigInfo level, int par)
     {
-        int bubbles = level.levelModeProperty?.bossRebornBubblePoses is [_, ..] tracks ? tracks.Sum(track => track.Count - 1) : level.grids.Count;
+        int bubbles = level.levelModeProperty?.bossRebornBubblePoses is [_, ..] tracks
+            ? tracks.Sum(track => track.Count - 1)
+            : level.grids.Count;
         int spare = Math.Max(level.queueCount - par, FewestLeftForThreeStars);
         return [Round(bubbles * ClassicLevelStep.LeastBubbleScore), ScoreWith(spare / 2), ScoreWith(spare)];
 

@@ -20,7 +20,8 @@ public readonly record struct CellSet(ulong A, ulong B, ulong C, ulong D)
     public int Count => BitOperations.PopCount(A) + BitOperations.PopCount(B) + BitOperations.PopCount(C) + BitOperations.PopCount(D);
 
     /// <summary>The first place in reading order, alone.</summary>
-    public CellSet First => A != 0 ? new(Low(A), 0, 0, 0) : B != 0 ? new(0, Low(B), 0, 0) : C != 0 ? new(0, 0, Low(C), 0) : new(0, 0, 0, Low(D));
+    public CellSet First =>
+        A != 0 ? new(Low(A), 0, 0, 0) : B != 0 ? new(0, Low(B), 0, 0) : C != 0 ? new(0, 0, Low(C), 0) : new(0, 0, 0, Low(D));
 
     public int TopRow => 2 * (A != 0 ? Zeros(A) : B != 0 ? 64 + Zeros(B) : C != 0 ? 128 + Zeros(C) : 192 + Zeros(D)) / BitsPerRowPair;
 

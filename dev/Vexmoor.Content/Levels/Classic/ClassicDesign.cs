@@ -165,7 +165,8 @@ public sealed partial class ClassicDesign
         };
         level.colorCount = level.AllLayers().Max(layer => (int)layer.color);
         if (m_Goal == LevelMode.SaveBird)
-            level.levelModeProperty = new LevelModeProperty { countOfTarget = level.AllLayers().Count(layer => layer.type == BubbleType.Bird) };
+            level.levelModeProperty =
+                new LevelModeProperty { countOfTarget = level.AllLayers().Count(layer => layer.type == BubbleType.Bird) };
         return level;
     }
 }

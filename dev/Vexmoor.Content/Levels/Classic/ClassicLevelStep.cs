@@ -27,7 +27,8 @@ public sealed class ClassicLevelStep(SourceTree tree) : LevelStep<LevelConfigInf
     {
         var bubbles = level.grids.FindAll(grid => !Has(grid, BubbleType.Boss));
         var places = bubbles.Select(grid => PlaceOf(grid.position)).ToHashSet();
-        var anchors = bubbles.FindAll(grid => grid.position.Y == 0 || Has(grid, BubbleType.SpiderNet)).ConvertAll(grid => PlaceOf(grid.position));
+        var anchors = bubbles.FindAll(grid => grid.position.Y == 0 || Has(grid, BubbleType.SpiderNet))
+            .ConvertAll(grid => PlaceOf(grid.position));
         int certainScore = LeastBubbleScore * Math.Max(places.Count, TrackPlaces(level).Count());
         return level switch
         {
@@ -71,7 +72,8 @@ public sealed class ClassicLevelStep(SourceTree tree) : LevelStep<LevelConfigInf
         {
             _ when tracks.Count == 0 => "The boss has no track, so no sprite would ever hurt it.",
             _ when tracks.Except(level.grids.Select(grid => grid.position)).Count() < tracks.Count => "A track crosses a cell or a track.",
-            _ when !level.grids.Exists(grid => grid.position == middle && Has(grid, BubbleType.Boss)) => "The boss would be drawn off its cells.",
+            _ when !level.grids.Exists(grid => grid.position == middle && Has(grid, BubbleType.Boss)) =>
+                "The boss would be drawn off its cells.",
             _ => null,
         };
     }

@@ -9,7 +9,8 @@ public static class ClassicShapes
 
     public static readonly IReadOnlyList<Func<int, Dice, Func<Place, bool>>> All =
     [
-        Fringe, Wedge, Arch, Curtains, Lanterns, Diamond, Hourglass, Lace, Ribbons, Ladder, Wings, Wreath, Windows, Trellis, Chandelier, Pagoda,
+        Fringe, Wedge, Arch, Curtains, Lanterns, Diamond, Hourglass, Lace, Ribbons,
+        Ladder, Wings, Wreath, Windows, Trellis, Chandelier, Pagoda,
     ];
 
     /// <summary>A full wall whose lower edge has teeth.</summary>
@@ -23,7 +24,7 @@ public static class ClassicShapes
     public static Func<Place, bool> Windows(int height, Dice dice)
     {
         int gap = dice.Pick(4, 6);
-        return p => p.Down % 4 == 0 || p.Down == height - 1 || (new Place(p.Out - (p.Down / 4 % 2 == 0 ? gap : 0), p.Down % 4 - 2)).Ring > 1;
+        return p => p.Down % 4 == 0 || p.Down == height - 1 || new Place(p.Out - (p.Down / 4 % 2 == 0 ? gap : 0), p.Down % 4 - 2).Ring > 1;
     }
 
     static Func<Place, bool> Wedge(int height, Dice dice)
@@ -92,7 +93,8 @@ public static class ClassicShapes
     {
         int radius = Math.Min(height / 2 + 1, 5), heart = dice.Pick(-1, radius - 4);
         var middle = new Place(0, height / 4 * 2);
-        return p => (p - middle).Ring is var ring && ((ring <= radius && ring >= radius - 1) || ring <= heart || (p.Down < 2 && ring > radius));
+        return p => (p - middle).Ring is var ring
+            && ((ring <= radius && ring >= radius - 1) || ring <= heart || (p.Down < 2 && ring > radius));
     }
 
     static Func<Place, bool> Trellis(int height, Dice dice)
@@ -104,7 +106,8 @@ public static class ClassicShapes
     static Func<Place, bool> Chandelier(int height, Dice dice)
     {
         int beam = dice.Between(2, 3);
-        return p => p.Down < beam ? p.Out <= 5 - p.Down : p.Down < beam + 3 || (Painter.Zigzag(p.Out, 4) <= 1 && p.Down < height - p.Out / 4);
+        return p => p.Down < beam ? p.Out <= 5 - p.Down
+            : p.Down < beam + 3 || (Painter.Zigzag(p.Out, 4) <= 1 && p.Down < height - p.Out / 4);
     }
 
     static Func<Place, bool> Pagoda(int height, Dice dice)

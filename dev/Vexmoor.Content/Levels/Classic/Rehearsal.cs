@@ -105,7 +105,8 @@ public sealed class Rehearsal
     Shot BestShot(int color, CellSet reach)
     {
         var landings = reach & (m_All << 1 | m_All >> 1 | m_All << 11 | m_All << 12);
-        var best = new Shot(color, (landings & m_Ice.Grown) is { Any: true } thawing ? thawing.First : Lowest(landings), default, default, 0);
+        var thawing = landings & m_Ice.Grown;
+        var best = new Shot(color, thawing.Any ? thawing.First : Lowest(landings), default, default, 0);
         var matches = m_Colors[color] & m_All;
         for (var left = landings & (matches | m_Bombs | m_LineBombs).Grown; left.Any;)
         {
@@ -162,7 +163,8 @@ public sealed class Rehearsal
         m_All = (m_All | shot.Landing) - shot.Popped - shot.Dropped;
         m_Ice = (m_Ice - shot.Landing.Grown) & m_All;
         m_Clones = (m_Clones - cloned) & m_All;
-        (m_Bombs, m_LineBombs, m_Nets, m_Birds, m_Bats) = (m_Bombs & m_All, m_LineBombs & m_All, m_Nets & m_All, m_Birds & m_All, m_Bats & m_All);
+        (m_Bombs, m_LineBombs, m_Nets, m_Birds, m_Bats) =
+            (m_Bombs & m_All, m_LineBombs & m_All, m_Nets & m_All, m_Birds & m_All, m_Bats & m_All);
         foreach (ref var cells in m_Colors.AsSpan())
             cells &= m_All;
     }

@@ -19,7 +19,8 @@ public sealed record Motif(IReadOnlyList<(Place Place, int Area)> Cells, int Hei
             int count = row.Words.Length;
             if (count > MostCells || (count + down) % 2 == 0)
                 throw row.Fault($"Rows have an odd and an even number of cells in turn, and at most {MostCells}.");
-            cells.AddRange(Enumerable.Range(0, count).Where(i => row[i] != ".").Select(i => (new Place(2 * i - count + 1, down), row.Int(i))));
+            cells.AddRange(Enumerable.Range(0, count).Where(i => row[i] != ".")
+                .Select(i => (new Place(2 * i - count + 1, down), row.Int(i))));
         }
         return new Motif(cells, rows.Count);
     }

@@ -1,6 +1,6 @@
 namespace Vexmoor.Content.Levels.Design;
 
-/// <summary>A place of a hexagonal picture: half cells to the right of its middle, and rows down. The two always add up to an even number.</summary>
+/// <summary>A place of a hexagonal picture: half cells to the right of its middle, and rows down. Their sum is even.</summary>
 public readonly record struct Place(int Across, int Down)
 {
     /// <summary>Clockwise from the east.</summary>

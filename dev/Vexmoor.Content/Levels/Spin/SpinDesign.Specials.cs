@@ -57,7 +57,8 @@ partial class SpinDesign
     IEnumerable<Place> Studs(List<Place> free) => Best(free, m_Sketch.NeighbourCount);
 
     /// <summary>The places on the surface that lie nearest to the centre, where a player wants to dig.</summary>
-    IEnumerable<Place> Coves(List<Place> free) => Best(free, place => m_Sketch.NeighbourCount(place) < 6 ? -place.SquaredLength : int.MinValue);
+    IEnumerable<Place> Coves(List<Place> free) =>
+        Best(free, place => m_Sketch.NeighbourCount(place) < 6 ? -place.SquaredLength : int.MinValue);
 
     IEnumerable<Place> Spokes(List<Place> free)
     {
@@ -71,7 +72,8 @@ partial class SpinDesign
         return free.Where(place => place.Ring == ring);
     }
 
-    IEnumerable<Place> Patch(List<Place> free) => m_Sketch.Cluster(m_Dice.Pick(free)).Intersect(free).Take(18 / m_Sketch.Symmetry.Orbit(default).Length + 1);
+    IEnumerable<Place> Patch(List<Place> free) =>
+        m_Sketch.Cluster(m_Dice.Pick(free)).Intersect(free).Take(18 / m_Sketch.Symmetry.Orbit(default).Length + 1);
 
     IEnumerable<Place> Crust(List<Place> free) =>
         free.FindAll(place => m_Sketch.NeighbourCount(place) <= 3) is { Count: > 0 } crust ? crust : Tips(free);

@@ -65,7 +65,8 @@ public sealed partial class SpinDesign
             Trim(sketch);
 
             // With six equal sectors there would be room for only two or three colours.
-            var symmetry = shape.Symmetry.Repeats == 6 ? m_Dice.Pick<Symmetry>(new(2, false), new(3, false), shape.Symmetry with { Repeats = 2 })
+            var symmetry = shape.Symmetry.Repeats == 6
+                ? m_Dice.Pick<Symmetry>(new(2, false), new(3, false), shape.Symmetry with { Repeats = 2 })
                 : shape.Symmetry;
             var painter = new Painter(sketch, symmetry, m_Palette, m_Dice);
             int border = m_Dice.Pick(3, 4, 4, LargestRadius);

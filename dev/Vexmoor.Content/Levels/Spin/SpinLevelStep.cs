@@ -31,7 +31,8 @@ public sealed class SpinLevelStep(SourceTree tree) : LevelStep<LevelFileData>(tr
     public static string? FaultOf(LevelFileData level)
     {
         var places = level.ballList.Select(PlaceOf).ToHashSet();
-        var walls = level.ballList.Where(ball => ball.mBallType is BallType.Stone or BallType.Skull or BallType.Zombie).Select(PlaceOf).ToHashSet();
+        var walls = level.ballList.Where(ball => ball.mBallType is BallType.Stone or BallType.Skull or BallType.Zombie)
+            .Select(PlaceOf).ToHashSet();
         return true switch
         {
             _ when places.Any(place => place.SquaredLength > ClearRadius * ClearRadius) => "A ball would touch a wall as the map turns.",
@@ -39,7 +40,8 @@ public sealed class SpinLevelStep(SourceTree tree) : LevelStep<LevelFileData>(tr
                 "A ball doesn't hang on the innermost ring.",
             _ when LeadsOut(places) => "The balls don't enclose the centre.",
             _ when !LeadsOut(walls) => "Balls that never pop seal the centre in.",
-            _ when level is not { numColors: > 0 and <= MaxColor, punishmentUpperLimit: > 0, mAddBallCount: >= 0 } => "A setting is out of range.",
+            _ when level is not { numColors: > 0 and <= MaxColor, punishmentUpperLimit: > 0, mAddBallCount: >= 0 } =>
+                "A setting is out of range.",
             _ => null,
         };
     }
@@ -58,7 +60,8 @@ public sealed class SpinLevelStep(SourceTree tree) : LevelStep<LevelFileData>(tr
         var level = SpinLevelFile.Read(fileText);
         return FaultOf(level) is { } fault
             ? throw new InvalidDataException(fault)
-            : string.Concat(level.ballList.Select(ball => $"{ball.mLayer} {ball.mPhase} {ball.mIndex} {(int)ball.mBallType} {ball.mColorType};"));
+            : string.Concat(level.ballList.Select(ball =>
+                $"{ball.mLayer} {ball.mPhase} {ball.mIndex} {(int)ball.mBallType} {ball.mColorType};"));
     }
 
     static bool LeadsOut(HashSet<Place> blocked)

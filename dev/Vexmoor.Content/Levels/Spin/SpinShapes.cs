@@ -9,7 +9,10 @@ public sealed record SpinShape(Symmetry Symmetry, Func<Place, bool> Covers);
 public static class SpinShapes
 {
     public static readonly IReadOnlyList<Func<int, Dice, SpinShape>> All =
-        [Hexagon, Disc, Star, Flower, Snowflake, Pinwheel, Wheel, Gear, Triangle, Diamond, Propeller, Maze, Moons, Galaxy, Lace, Bow, Cross];
+    [
+        Hexagon, Disc, Star, Flower, Snowflake, Pinwheel, Wheel, Gear, Triangle,
+        Diamond, Propeller, Maze, Moons, Galaxy, Lace, Bow, Cross,
+    ];
 
     static readonly Symmetry s_Snow = new(6, true), s_Trefoil = new(3, true), s_Card = new(2, true);
 
@@ -40,7 +43,8 @@ public static class SpinShapes
     static SpinShape Pinwheel(int radius, Dice dice)
     {
         int core = radius / 2 + 1, blade = dice.Between(2, 3);
-        return new(new(dice.Pick(3, 6), false), p => p.Ring <= core || (p.Ring <= radius + 1 && p.Polar.Along < Math.Min(blade, radius + 2 - p.Ring)));
+        return new(new(dice.Pick(3, 6), false),
+            p => p.Ring <= core || (p.Ring <= radius + 1 && p.Polar.Along < Math.Min(blade, radius + 2 - p.Ring)));
     }
 
     static SpinShape Wheel(int radius, Dice dice)

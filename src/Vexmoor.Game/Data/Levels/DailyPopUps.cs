@@ -8,7 +8,7 @@ namespace Vexmoor.Data.Levels;
 /// <summary>The pop-ups that come before a level, one at each start, in this order.</summary>
 public enum DailyPopUp { Wheel = 1, CheckIn, Goals, DailyChest, LevelChest, StarChest }
 
-/// <summary>Opens the daily pop-ups. Whatever happens, the level that waits for one hears <see cref="DailyActivityCompleteEventArgs"/>.</summary>
+/// <summary>Opens the daily pop-ups. The level that waits for one always hears <see cref="DailyActivityCompleteEventArgs"/>.</summary>
 static class DailyPopUps
 {
     public static void ShowNext(IReadOnlyDictionary<int, DateTime> showTimes, Action<int, DateTime> recordShowTime)

@@ -64,7 +64,8 @@ public abstract class LevelComponentBase(int maxLevelId, Func<int, string> asset
     public int CalcLevelGrade(LevelFileData level) => level.Types switch { > MostTypesOfMedium => 2, > MostTypesOfEasy => 1, _ => 0 };
 
     /// <summary>Finds the first special kind that the player has not met, and records the meeting. Kind 0 is the plain ball.</summary>
-    protected static bool Meet<TKind>(IEnumerable<TKind> kinds, ISet<TKind> seen, Action<int> record, out TKind kind) where TKind : struct, Enum
+    protected static bool Meet<TKind>(IEnumerable<TKind> kinds, ISet<TKind> seen, Action<int> record, out TKind kind)
+        where TKind : struct, Enum
     {
         kind = kinds.FirstOrDefault(candidate => Convert.ToInt32(candidate) != 0 && !seen.Contains(candidate));
         int number = Convert.ToInt32(kind);

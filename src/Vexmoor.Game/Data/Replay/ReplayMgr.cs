@@ -85,7 +85,8 @@ public sealed partial class ReplayMgr : Singleton<ReplayMgr>
                 draws[key].Enqueue(fresh);
                 return fresh;
             default:
-                return mode == Mode.Replay && draws.TryGetValue(key, out var queue) && queue.TryDequeue(out var recorded) ? recorded : default;
+                return mode == Mode.Replay && draws.TryGetValue(key, out var queue)
+                    && queue.TryDequeue(out var recorded) ? recorded : default;
         }
     }
 }

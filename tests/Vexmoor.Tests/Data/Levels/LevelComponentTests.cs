@@ -24,7 +24,8 @@ public class LevelComponentTests
     {
         byte[] whole = InfiniteLevelList.Write([7, 40, 9]);
 
-        Assert.All(Enumerable.Range(0, whole.Length), length => Assert.Equal(Enumerable.Range(1001, 299), InfiniteLevelList.Read(whole[..length])));
+        Assert.All(Enumerable.Range(0, whole.Length),
+            length => Assert.Equal(Enumerable.Range(1001, 299), InfiniteLevelList.Read(whole[..length])));
         Assert.All(Scrambled(whole, 5000), bytes => Assert.NotEmpty(InfiniteLevelList.Read(bytes)));
     }
 
@@ -80,7 +81,7 @@ public class LevelComponentTests
     public void EachNewKindIsIntroducedOnce()
     {
         using var game = Saves.AtClassicLevel(26).WithIntroductionsToCome().BootLoaded();
-        GameEntry.MJLevel.PrepareGameLevel(26);
+        GameEntry.ClassicShootModeCtrl.curlevelInfo = LevelConfigInfo.Parse(GameEntry.MJLevel.LoadLevelFileJson(26)!);
 
         List<LevelConfigInfo.BubbleType> met = [];
         while (GameEntry.MJLevel.HasNewSpecialBall(out var kind))

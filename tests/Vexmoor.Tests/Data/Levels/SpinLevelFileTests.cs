@@ -6,7 +6,8 @@ namespace Vexmoor.Tests.Data.Levels;
 
 public class SpinLevelFileTests
 {
-    const string Balls = """[{"BallType":5,"ColorType":3,"Layer":2,"Phase":4,"Index":1},{"BallType":0,"ColorType":0,"Layer":0,"Phase":0,"Index":0}]""";
+    const string Balls =
+        """[{"BallType":5,"ColorType":3,"Layer":2,"Phase":4,"Index":1},{"BallType":0,"ColorType":0,"Layer":0,"Phase":0,"Index":0}]""";
 
     [Fact]
     public void ABareFileGetsTheDefaults()
@@ -23,8 +24,8 @@ public class SpinLevelFileTests
     public void ARoundTripKeepsEveryKeyAndStampsTheBallList()
     {
         string text = File("""
-            "valid":false, "theme":3, "numColors":5, "numPunishmentBubbles":1, "punishmentUpperLimit":4, "shootBallCount":9, "addBallCount":7,
-            "zombieProbability":0.25, "lowFriction":true, "startingNewBubbles":[2,2,5],
+            "valid":false, "theme":3, "numColors":5, "numPunishmentBubbles":1, "punishmentUpperLimit":4,
+            "shootBallCount":9, "addBallCount":7, "zombieProbability":0.25, "lowFriction":true, "startingNewBubbles":[2,2,5],
             """);
 
         var written = JsonNode.Parse(SpinLevelFile.Write(SpinLevelFile.Read(text)))!;
@@ -58,7 +59,8 @@ public class SpinLevelFileTests
         var level = SpinMapImporter.FromSquareGrid(map, levelId: 1);
 
         Assert.Equal(4, level.mBallColorCount);
-        Assert.Equal([new(BallType.Color, 2, 0, 0, 0), new(BallType.Stone, 0, 0, 0, 1), new(BallType.Bomb, 0, 0, 1, 0), new(BallType.Ice, 0, 0, 4, 0)],
+        Assert.Equal(
+            [new(BallType.Color, 2, 0, 0, 0), new(BallType.Stone, 0, 0, 0, 1), new(BallType.Bomb, 0, 0, 1, 0), new(BallType.Ice, 0, 0, 4, 0)],
             level.ballList);
     }
 
@@ -73,5 +75,6 @@ public class SpinLevelFileTests
         Assert.Equal((30009, 210), (level.Move, level.Time));
     }
 
-    static string File(string settings) => $$"""{ {{settings}} "Center":{"Position":[0.5,1.0,0.0]}, "BallList":"{{PackedText.Pack(Balls)}}" }""";
+    static string File(string settings) =>
+        $$"""{ {{settings}} "Center":{"Position":[0.5,1.0,0.0]}, "BallList":"{{PackedText.Pack(Balls)}}" }""";
 }

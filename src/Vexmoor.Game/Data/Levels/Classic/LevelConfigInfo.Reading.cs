@@ -89,7 +89,8 @@ partial class LevelConfigInfo
         }),
     ];
 
-    static Distribution ReadDistribution(JsonNode json) => new() { row = json.Required("row").Int(), number = json.Required("number").Int() };
+    static Distribution ReadDistribution(JsonNode json) =>
+        new() { row = json.Required("row").Int(), number = json.Required("number").Int() };
 
     static LevelModeProperty ReadModeProperty(JsonObject json) => new()
     {
@@ -99,7 +100,8 @@ partial class LevelConfigInfo
         minFairyCount = json["minFairyCount"]?.Int() ?? 0,
         maxFairyCount = json["maxFairyCount"]?.Int() ?? 0,
         minRebornBubblePosesLength = json["minRebornBubblePosesLength"]?.Int() ?? 0,
-        bossRebornBubblePoses = [.. (json["bossRebornBubblePoses"]?.Array() ?? []).Select(track => track.Array().Select(LevelJson.Point).ToList())],
+        bossRebornBubblePoses =
+            [.. (json["bossRebornBubblePoses"]?.Array() ?? []).Select(track => track.Array().Select(LevelJson.Point).ToList())],
         bossReliveBubbleCreateToken = ReadBirths(json["bossReliveBubbles"]?.Array() ?? []),
     };
 

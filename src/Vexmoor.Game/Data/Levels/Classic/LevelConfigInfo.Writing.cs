@@ -46,7 +46,8 @@ partial class LevelConfigInfo
     }
 
     /// <summary>The cell code that decodes to exactly these layers, or 0 when they need an entry in "cells".</summary>
-    static int CodeOf(List<Grid.GBubble> layers) => layers is not [{ rocketDirection: 0, leftColor: 0, rightColor: 0, isTaiChi: false } only]
+    static int CodeOf(List<Grid.GBubble> layers) =>
+        layers is not [{ rocketDirection: 0, leftColor: 0, rightColor: 0, isTaiChi: false } only]
         ? 0
         : (only.type, only.color) switch
         {

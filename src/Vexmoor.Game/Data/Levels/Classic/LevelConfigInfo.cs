@@ -77,7 +77,8 @@ public sealed partial class LevelConfigInfo
 
     /// <summary>The distinct colours of the plain bubbles, in order of first appearance.</summary>
     public List<BubbleColor> GetNormalBubbleColors() =>
-        [.. AllLayers().Where(layer => layer is { type: BubbleType.Normal, color: not BubbleColor.Random }).Select(layer => layer.color).Distinct()];
+        [.. AllLayers().Where(layer => layer is { type: BubbleType.Normal, color: not BubbleColor.Random })
+            .Select(layer => layer.color).Distinct()];
 
     public IEnumerable<Grid.GBubble> AllLayers() => grids.SelectMany(grid => grid.bubbles ?? []);
 

@@ -13,7 +13,8 @@ public sealed partial class MJLevelComponent
     public MJGameLevelData TileLevel { get; set; } = new();
 
     public int MinScore =>
-        CountTiles(MJTileType.Normal) / 2 * PairScore + CountTiles(MJTileType.Golden) * GoldenTileScore + CountTiles(MJTileType.Box) * BoxTileScore;
+        CountTiles(MJTileType.Normal) / 2 * PairScore + CountTiles(MJTileType.Golden) * GoldenTileScore
+            + CountTiles(MJTileType.Box) * BoxTileScore;
 
     public int FirstStarScore => threeStarScoreMultiplier == 1 ? MinScore / 2 : MinScore;
 

@@ -5,8 +5,6 @@ public sealed partial class MJLevelComponent() : LevelComponentBase(MaxLevelId, 
 {
     public const int MaxLevelId = ClassicLevelFile.MaxLevelId;
 
-    LevelConfigInfo? m_Prepared;
-
     public PopBubbleLevelFileData? CurrentLevelData { get; private set; }
 
     /// <summary>The authored level that the last number past <see cref="MaxLevelId"/> was mapped to.</summary>
@@ -23,7 +21,7 @@ public sealed partial class MJLevelComponent() : LevelComponentBase(MaxLevelId, 
             if (LoadLevelFile(levelId, mapEndless: true) is { } header)
             {
                 // Reading the cells as well refuses a faulty level here, before the controller builds it.
-                m_Prepared = LevelConfigInfo.Parse(LoadLevelFileJson(GetInfiniteLevelFileId(levelId))!);
+                LevelConfigInfo.Parse(LoadLevelFileJson(GetInfiniteLevelFileId(levelId))!);
                 (CurrentLevelData, CurrentLevelId, IsEditMode) = (header, levelId, false);
                 return true;
             }
@@ -61,10 +59,17 @@ public sealed partial class MJLevelComponent() : LevelComponentBase(MaxLevelId, 
     public PopBubbleLevelGameData GenerateGameLevel(PopBubbleLevelFileData header)
     {
         Log.Info($"GenerateGameLevel--{header.Score}");
-        return new PopBubbleLevelGameData { Star1Score = header.star1, Star2Score = header.star2, Star3Score = header.star3, mode = header.mode };
+        return new PopBubbleLevelGameData
+        {
+            Star1Score = header.star1,
+            Star2Score = header.star2,
+            Star3Score = header.star3,
+            mode = header.mode,
+        };
     }
 
-    public List<LevelConfigInfo.BubbleType> GetCurrentLevelBallTypes() => [.. (m_Prepared?.AllLayers() ?? []).Select(layer => layer.type).Distinct()];
+    public List<LevelConfigInfo.BubbleType> GetCurrentLevelBallTypes() =>
+        [.. (GameEntry.ClassicShootModeCtrl.curlevelInfo?.AllLayers() ?? []).Select(layer => layer.type).Distinct()];
 
     /// <summary>Whether the level holds a kind of bubble that is new to the player, who from now on counts as having seen it.</summary>
     public bool HasNewSpecialBall(out LevelConfigInfo.BubbleType bubbleType) => Meet(GetCurrentLevelBallTypes(),

@@ -50,8 +50,11 @@ public sealed class MJLevelPhotoRenderer : Component
         return true;
     }
 
-    public Sprite TakePhoto() =>
-        Sprite.FromImage(Capture.Of(m_Studio, Rect.Around(m_Studio.Position, new Vector2(ViewSize)), PhotoSize, PhotoSize), new Vector2(PhotoSize));
+    public Sprite TakePhoto()
+    {
+        var view = Rect.Around(m_Studio.Position, new Vector2(ViewSize));
+        return Sprite.FromImage(Capture.Of(m_Studio, view, PhotoSize, PhotoSize), new Vector2(PhotoSize));
+    }
 
     public void ClearTiles() => m_TileContainer.DestroyChildren();
 
