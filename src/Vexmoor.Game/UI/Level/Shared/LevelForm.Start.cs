@@ -128,6 +128,7 @@ public abstract partial class LevelForm
         OnLevelReady();
         if (!IsTestPlay)
             StartGuide(LevelId);
+        Log.Info("Level ready to play");
     }
 
     void SendLevelEvent(string name) => GameEntry.SDK.SDKManager.CreateSDKEvent(name).SetInt("level", LevelId).Send();

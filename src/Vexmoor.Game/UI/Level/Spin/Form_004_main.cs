@@ -95,11 +95,7 @@ public sealed partial class Form_004_main : LevelForm
         }
     }
 
-    protected override void OnLevelReady()
-    {
-        Levels.IsInGameMode = true;
-        Log.Info("Level ready to play");
-    }
+    protected override void OnLevelReady() => Levels.IsInGameMode = true;
 
     // The first levels keep the plain look; once there have been as many levels as themes, each draws another.
     void SelectTheme()
