@@ -16,8 +16,8 @@ public sealed partial class ResourceComponent : FrameworkComponent, IUpdatable
 
     public void InitResources(Action onComplete) => Later(onComplete);
 
-    /// <summary>Makes a factory of nodes known under an asset path.</summary>
-    public void AddTemplate(string path, Func<Node> create) => m_Templates.Add(path, create);
+    /// <summary>Makes a factory of nodes known under an asset path, in place of any earlier one.</summary>
+    public void AddTemplate(string path, Func<Node> create) => m_Templates[path] = create;
 
     public bool HasTemplate(string path) => m_Templates.ContainsKey(path);
 

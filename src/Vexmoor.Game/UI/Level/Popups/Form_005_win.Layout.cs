@@ -38,5 +38,5 @@ public sealed partial class Form_005_win
         Kit.FillBar("ImageChestProgress", 230).At(62, 0).Containing(Kit.Text("TextChestProgress", TextStyles.Amount.Sized(38), 180).At(0, 2)),
         Kit.Box(170, 160,
             Kit.Icon(Fx.Rays, 300).Tinted(Palette.Gold).Named("ImageChestLight"),
-            Kit.Icon("hud/chest", 170).Named("ImageChest")).At(-112, 4).Pressable("ButtonChest"));
+            Kit.Icon("chests/daily-closed", 170).Named("ImageChest")).At(-112, 4).Pressable("ButtonChest"));
 }
