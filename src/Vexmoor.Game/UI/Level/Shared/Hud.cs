@@ -60,8 +60,8 @@ public static partial class Hud
     static Node FlyIcon(LevelItem item) =>
         new Node(item.FlyIconKey).Containing(Kit.Glow(420), Kit.Icon(item.Icon, 210), Kit.Sparkles(220, 220)).Hidden();
 
-    static Node TestModePanel() => Kit.Plate(Plates.Pill, 660, HouseBanner.Height,
+    static Node TestModePanel() => Kit.Plate(Plates.Pill, 660, 100,
             Kit.Label("testplay.title", TextStyles.Small, 280).At(-160, 2),
-            Kit.TextButton("ButtonReturnEdit", "testplay.return", Tone.Red, width: 300, height: HouseBanner.Height).At(170, 0))
-        .Named("TestModePanel").At(Anchor.Bottom, 0, HouseBanner.Height / 2).Hidden();
+            Kit.TextButton("ButtonReturnEdit", "testplay.return", Tone.Red, width: 280, height: 88).At(170, 0))
+        .Named("TestModePanel").At(Anchor.Top, 0, -Kit.HudHeight - 36).Hidden();
 }
