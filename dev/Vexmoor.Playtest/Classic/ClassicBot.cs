@@ -29,6 +29,13 @@ public sealed class ClassicBot : IBot
     public static void TakeTurn(Playtest game)
     {
         var (swaps, angle) = Choose();
+        if (Controller.shooter.ContainsMagicItem())
+        {
+            // Only a guide loads a booster for this bot, and it costs no move.
+            game.ShootAtAngle(angle);
+            return;
+        }
+
         if (swaps)
             game.SwapBubbles();
 

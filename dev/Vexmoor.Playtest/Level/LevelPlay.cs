@@ -1,5 +1,6 @@
 using Vexmoor.Playtesting.Classic;
 using Vexmoor.Playtesting.Spin;
+using Vexmoor.UI.Level.Classic;
 using Vexmoor.UI.Level.Shared;
 using Vexmoor.UI.Menu.Home;
 
@@ -8,6 +9,12 @@ namespace Vexmoor.Playtesting.Level;
 /// <summary>Plays levels of either mode within their in-level screen.</summary>
 public static class LevelPlay
 {
+    static readonly string[] s_WaysOn =
+    [
+        "Mask", "ButtonCollect", "ButtonPlay", "Form_008_fail/ButtonRestart", "ButtonClose",
+        "Overlays/ButtonLaser", "Overlays/ButtonSpin", "Overlays/ButtonBomb", "Overlays/ButtonRainbow", "Overlays/ButtonRocket", "Overlays/ButtonLightning",
+    ];
+
     /// <summary>Starts the game, goes to the player's highest level and waits until it can be played.</summary>
     public static Playtest Start(Saves saves, PlaytestOptions? options = null)
     {
@@ -25,6 +32,8 @@ public static class LevelPlay
         return game;
     }
 
+    static bool IsSliding(GameForm form) => form.Node.GetInChildren<PopupDialog>() is { IsSliding: true };
+
     extension(Playtest game)
     {
         public LevelForm Hud => game.Form<LevelForm>() ?? throw new PlaytestException("No in-level screen is open.");
@@ -32,6 +41,17 @@ public static class LevelPlay
         /// <summary>Steps until the level, or that level, takes input.</summary>
         public void WaitForPlay(int? levelId = null) => game.RunUntil(
             () => game.Form<LevelForm>() is { EnableOperate: true } form && (levelId ?? form.LevelId) == form.LevelId, what: "the level to begin");
+
+        /// <summary>Does what the screens ask, declining every offer, until a level takes shots.</summary>
+        public void FollowTheScreens() => game.RunUntil(() =>
+        {
+            if (game.IsAdShowing)
+                game.WatchAd();
+            else if (s_WaysOn.FirstOrDefault(game.CanPress) is { } control && !game.OpenForms.Any(IsSliding))
+                game.Press(control);
+            return game.OpenForms.All(form => form is LevelForm or Form_105_LevelGoalsTip)
+                && game.Form<LevelForm>() is { EnableOperate: true, IsGameWin: false } && !s_WaysOn.Any(game.CanPress);
+        }, limitSeconds: 120, what: "a level to take shots");
 
         /// <summary>Lets the mode's bot play the running level to its end, and tells whether it won.</summary>
         public bool PlayLevel(int seed = 1) =>

@@ -18,7 +18,8 @@ public sealed class PopupTour : IShotTour
             tour.Show(UIFormId.Form_007_revive, suffix: "-spin");
             tour.Show(UIFormId.Form_039_specialball_firstshow, new Form_039_specialball_firstshow.OpenParams { BallType = BallType.Skull }, "-spin");
             tour.Pages(UIFormId.Form_025_gameplay);
-            foreach (var id in (UIFormId[])[UIFormId.Form_041_laser_warning, UIFormId.Form_042_gameplay_tip1, UIFormId.Form_004_guide_timebomb, UIFormId.Form_004_guide_hammer])
+            tour.Show(UIFormId.Form_004_guide_timebomb, seconds: 1.4f);
+            foreach (var id in (UIFormId[])[UIFormId.Form_041_laser_warning, UIFormId.Form_042_gameplay_tip1, UIFormId.Form_004_guide_hammer])
                 tour.Show(id);
         }
 

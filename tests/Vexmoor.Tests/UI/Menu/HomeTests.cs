@@ -4,7 +4,7 @@ using Vexmoor.UI.Menu.Home;
 using Vexmoor.UI.Menu.LevelSelect;
 using Vexmoor.UI.Menu.Map;
 
-namespace Vexmoor.Tests.Menu;
+namespace Vexmoor.Tests.UI.Menu;
 
 public class HomeTests
 {

@@ -4,7 +4,7 @@ using Vexmoor.UI.Menu.Chests;
 using Vexmoor.UI.Menu.Home;
 using Vexmoor.UI.Menu.Rewards;
 
-namespace Vexmoor.Tests.Menu;
+namespace Vexmoor.Tests.UI.Menu;
 
 public class ChestTests
 {
