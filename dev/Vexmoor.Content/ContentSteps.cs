@@ -1,4 +1,5 @@
 using Vexmoor.Content.Art;
+using Vexmoor.Content.Checks;
 using Vexmoor.Content.Config;
 using Vexmoor.Content.DataTables;
 using Vexmoor.Content.Files;
@@ -23,5 +24,6 @@ public static class ContentSteps
         new EndlessListStep(),
         new CopyStep(tree, "files"),
         new FontStep(tree),
+        new NameCheckStep(tree),
     ];
 }
