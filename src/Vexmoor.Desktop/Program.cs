@@ -24,6 +24,7 @@ try
         Device = new DesktopDevice(window),
         Audio = DesktopAudio.Open(),
 #if DEBUG
+        Secrets = OperatingSystem.IsLinux() ? new Vexmoor.Tools.VersionControl.SecretService() : null,
         IsDevelopmentBuild = true,
 #endif
     });

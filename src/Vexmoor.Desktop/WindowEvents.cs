@@ -45,6 +45,9 @@ public static unsafe class WindowEvents
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 InputQueue.Type(e.text.GetText() ?? "");
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when e.key.key == SDL_Keycode.SDLK_LSHIFT:
+                InputQueue.HoldShift(e.Type == SDL_EventType.SDL_EVENT_KEY_DOWN);
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(e.key) is { } key:
                 InputQueue.PressKey(key);
                 break;

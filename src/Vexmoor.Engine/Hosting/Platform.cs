@@ -22,6 +22,9 @@ public sealed record Platform
     /// <summary>Null where there is nothing to hear on; sounds then run their course in silence.</summary>
     public IAudioOutput? Audio { get; init; }
 
+    /// <summary>Null where the machine has no protected store.</summary>
+    public ISecretStore? Secrets { get; init; }
+
     public bool IsDevelopmentBuild { get; init; }
 }
 
@@ -50,4 +53,11 @@ public interface IAudioOutput
     void Start(Mixer mixer);
 
     void Stop();
+}
+
+/// <summary>The machine's protected store for passwords.</summary>
+public interface ISecretStore
+{
+    /// <summary>Answers whether the secret was taken. It may wait for the user, so it is called off the game's thread.</summary>
+    bool Store(string key, string secret);
 }

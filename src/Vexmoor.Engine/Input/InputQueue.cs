@@ -6,7 +6,7 @@ public enum Key { Backspace, Delete, Enter, Escape, Left, Right, Home, End, Past
 /// <summary>Where a host posts what the player did. Places are virtual pixels from the screen's lower left corner.</summary>
 public static class InputQueue
 {
-    enum Kind { Move, Press, Release, Cancel, Wheel, Key, Text }
+    enum Kind { Move, Press, Release, Cancel, Wheel, Key, Text, ShiftDown, ShiftUp }
 
     public static void Move(Vector2 pixel) => Post(new Entry(Kind.Move, pixel));
 
@@ -21,6 +21,8 @@ public static class InputQueue
     public static void Wheel(float notches) => Post(new Entry(Kind.Wheel, new Vector2(0, notches)));
 
     public static void PressKey(Key key) => Post(new Entry(Kind.Key, Key: key));
+
+    public static void HoldShift(bool isHeld) => Post(new Entry(isHeld ? Kind.ShiftDown : Kind.ShiftUp));
 
     public static void Type(string text) => Post(new Entry(Kind.Text, Text: text));
 
@@ -53,6 +55,7 @@ public static class InputQueue
             case Kind.Cancel: pointer.Cancel(); break;
             case Kind.Wheel: pointer.TurnWheel(entry.Place.Y); break;
             case Kind.Key: Keyboard.Press(entry.Key); break;
+            case Kind.ShiftDown or Kind.ShiftUp: Keyboard.IsShiftHeld = entry.Kind == Kind.ShiftDown; break;
             case Kind.Text: Keyboard.Focus?.Insert(entry.Text!); break;
         }
     }

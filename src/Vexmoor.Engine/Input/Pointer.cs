@@ -40,6 +40,13 @@ public static class Keyboard
         }
     }
 
+    /// <summary>The left Shift key.</summary>
+    public static bool IsShiftHeld
+    {
+        get => PerRun.Get<State>().IsShiftHeld;
+        internal set => PerRun.Get<State>().IsShiftHeld = value;
+    }
+
     public static bool WentDown(Key key) => PerRun.Get<State>().WentDown.Contains(key);
 
     internal static void Press(Key key)
@@ -52,5 +59,6 @@ public static class Keyboard
     {
         public readonly HashSet<Key> WentDown = [];
         public InputField? Focus;
+        public bool IsShiftHeld;
     }
 }
