@@ -22,6 +22,8 @@ using Vexmoor.Services.Sdk;
 using Vexmoor.Spin.Effects;
 using Vexmoor.Spin.Rules;
 using Vexmoor.Tools.AutoTest;
+using Vexmoor.Tools.ClassicEditor;
+using Vexmoor.Tools.ClassicEditor.Map;
 using Vexmoor.UI.Level.Classic;
 
 namespace Vexmoor.Core;
@@ -88,7 +90,8 @@ public static class StartScene
         new ProcedureChangeScene(),
         new ProcedureLoading(),
         new ProcedureMenu(),
-        new ProcedureMain());
+        new ProcedureMain(),
+        new ProcedureClassicEditor());
 
     static void CreateUtilities()
     {
@@ -108,6 +111,7 @@ public static class StartScene
         EffectLoadMgr.Register(StarEffects.Templates);
         DynamicResourceManager.Register(ClassicScene.Templates);
         DynamicResourceManager.Register(ClassicPieces.Templates);
+        DynamicResourceManager.Register(LevelMapGridSlot.Templates);
         Host(new ResourceCarrier { sprites = ClassicScene.Sprites });
     }
 

@@ -28,6 +28,9 @@ public sealed partial class ShootModeCtrlComponent
     /// <summary>Called when the win's clean-up, bonus and celebration are over.</summary>
     public Action? ActionAllClear { get; set; }
 
+    /// <summary>When set, it is called after a loss in place of the revive and fail forms.</summary>
+    public Action? ActionLost { get; set; }
+
     public void IncreateTarget() => SetTarget(remainTargetCount + 1);
 
     public void AchieveTarget()
@@ -60,8 +63,7 @@ public sealed partial class ShootModeCtrlComponent
         if (!IsPlaying)
             return;
         gameOverResult = GameOverResultType.Lose;
-        m_LossForm = this.CallDelay(LossPauseSeconds,
-            () => GameEntry.UI.OpenUIForm(addMoveCount <= 0 ? UIFormId.Form_007_revive : UIFormId.Form_008_fail));
+        m_LossForm = this.CallDelay(LossPauseSeconds, ShowLoss);
     }
 
     /// <summary>Plays on after a loss, with five more moves.</summary>
@@ -94,6 +96,14 @@ public sealed partial class ShootModeCtrlComponent
         yield return Wait.For(shooter.RunWinAction(BonusSpeed));
         yield return GameEntry.MJLevel.CurrentLevelId > 1 ? Wait.For(RunWinAction()) : Wait.Seconds(FirstLevelPauseSeconds);
         ActionAllClear?.Invoke();
+    }
+
+    void ShowLoss()
+    {
+        if (ActionLost != null)
+            ActionLost();
+        else
+            GameEntry.UI.OpenUIForm(addMoveCount <= 0 ? UIFormId.Form_007_revive : UIFormId.Form_008_fail);
     }
 
     void ApproachTarget(int left)

@@ -73,9 +73,23 @@ public sealed partial class ShootModeCtrlComponent : FrameworkComponent, IReplay
     /// <summary>Builds the current level, slides it into view and starts its first round.</summary>
     public void LoadBattleScene()
     {
-        IsInitShooter = false;
         int shownLevel = GameEntry.MJLevel.CurrentLevelId;
         levelId = shownLevel > MJLevelComponent.MaxLevelId ? GameEntry.MJLevel.CurInfinitLevelId : shownLevel;
+        BuildLevel();
+    }
+
+    /// <summary>Plays a level from the editor, under its own number and without the in-level form.</summary>
+    public void LoadTrial(LevelConfigInfo level)
+    {
+        m_ShooterGameForm = null;
+        ReSetLevels();
+        (levelId, curlevelInfo) = (level.metaId, level);
+        BuildLevel();
+    }
+
+    void BuildLevel()
+    {
+        IsInitShooter = false;
         ReplayMgr.Instance.running = true;
         curlevelInfo ??= ReadLevel();
         remaindBubbles = Level.queueCount;

@@ -28,6 +28,7 @@ public sealed partial class DialogForm : GameForm
         base.OnOpen(userData);
         m_Dialog = (DialogParams?)userData ?? Blank;
         Bind<Label>("TextTitle").Text = m_Dialog.Title;
+        Bind("Ribbon").Active = m_Dialog.Title.Length > 0;
         Bind<Label>("TextMessage").Text = m_Dialog.Message;
         ShowButton(1, "Confirm", m_Dialog.ConfirmText);
         ShowButton(2, "Cancel", m_Dialog.CancelText);
