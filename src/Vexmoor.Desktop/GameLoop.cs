@@ -36,6 +36,7 @@ sealed class GameLoop : IDisposable
                 var entry = StartScene.Create();
                 Runtime.Step();
                 Draw();
+                Log.Info(GameWindow.FirstFrameMessage);
                 m_Window.SetIcon(Sprite.Get(IconSprite));
                 if (testLoop != null)
                     entry.OnRunTestLoop(testLoop);

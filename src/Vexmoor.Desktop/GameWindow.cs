@@ -11,6 +11,9 @@ public sealed class NoDisplayException(string reason) : Exception($"Vexmoor need
 /// <summary>The game's portrait window and the canvas that fills it.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    /// <summary>What is logged once there is a picture in the window; start-up is timed up to it.</summary>
+    public const string FirstFrameMessage = "The first frame is shown.";
+
     const string Title = "Vexmoor";
     const float ShareOfDisplay = 0.89f;
     const int SmallestHeight = 480, IconPixels = 128;

@@ -8,6 +8,10 @@ public sealed record Figure(string Name, double Value, double Target, string Uni
 {
     public bool IsMet => IsAtLeast ? Value >= Target : Value <= Target;
 
+    /// <summary>How many times as large one measurement is as another.</summary>
+    public static Figure Ratio(string name, double value, double against, double target, string unit, string note = "") =>
+        new(name, value / against, target, "times", $"{value:0.00} {unit} against {against:0.00} {unit}; {note}".TrimEnd(';', ' '));
+
     public override string ToString() =>
         $"{(IsMet ? "ok  " : "MISS")} {Name,-52} {Value,9:0.##} {Unit,-6} {(IsAtLeast ? ">=" : "<=")} {Target,-5} {Detail}";
 }

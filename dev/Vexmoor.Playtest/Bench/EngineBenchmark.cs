@@ -1,4 +1,5 @@
 using Vexmoor.Desktop;
+using Vexmoor.Floor;
 
 namespace Vexmoor.Playtesting.Bench;
 
@@ -18,16 +19,15 @@ public sealed class EngineBenchmark : IBenchmark
                 .With(new SpriteRenderer(ball)).With(new Turning());
         }
 
-        var drawer = new SceneDrawer();
-        var (floor, engine) = FrameTimes.Compare(new BareLoop(window, background, ball, Sprites).Frame, () =>
+        var (drawer, bare) = (new SceneDrawer(), new BareLoop(window));
+        var (floor, engine) = FrameTimes.Compare(() => bare.Frame(Sprites), () =>
         {
             Runtime.Step();
             drawer.DrawScreen(window.Canvas.Begin(window.PixelSize), window.PixelSize);
             window.Canvas.Present();
         });
 
-        yield return new Figure($"{Sprites} turning sprites, median frame", engine.Median / floor.Median, 1.3, "floors",
-            $"{engine.Median:0.00} ms against {floor.Median:0.00} ms");
+        yield return Figure.Ratio($"{Sprites} turning sprites, median frame", engine.Median, floor.Median, 1.3, "ms");
         yield return new Figure($"{Sprites} turning sprites, allocation a frame", engine.BytesPerFrame, 0, "bytes");
     }
 

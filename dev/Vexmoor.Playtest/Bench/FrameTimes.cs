@@ -6,7 +6,13 @@ namespace Vexmoor.Playtesting.Bench;
 public sealed class FrameTimes
 {
     readonly List<double> m_Milliseconds = [];
-    long m_Bytes;
+    long m_Bytes, m_BytesBefore, m_Began;
+
+    public int Count => m_Milliseconds.Count;
+
+    public int AllocatingFrames { get; private set; }
+
+    public double Mean => m_Milliseconds.Average();
 
     public double Median => Percentile(0.5);
 
@@ -28,10 +34,19 @@ public sealed class FrameTimes
 
     public void Add(Action frame)
     {
-        long bytes = GC.GetAllocatedBytesForCurrentThread(), began = Stopwatch.GetTimestamp();
+        Begin();
         frame();
-        var elapsed = Stopwatch.GetElapsedTime(began);
-        m_Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        End();
+    }
+
+    public void Begin() => (m_BytesBefore, m_Began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+
+    public void End()
+    {
+        var elapsed = Stopwatch.GetElapsedTime(m_Began);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - m_BytesBefore;
+        m_Bytes += bytes;
+        AllocatingFrames += bytes > 0 ? 1 : 0;
         m_Milliseconds.Add(elapsed.TotalMilliseconds);
     }
 }

@@ -39,6 +39,9 @@ public sealed partial class Playtest : IDisposable
     /// <summary>The latest lines of the log, of every level.</summary>
     public List<string> LogLines { get; } = [];
 
+    /// <summary>Raised before every frame.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
@@ -57,6 +60,7 @@ public sealed partial class Playtest : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond));
+            Stepping?.Invoke();
             Runtime.Step();
             if (Runtime.Request == HostRequest.Restart)
                 Restart();

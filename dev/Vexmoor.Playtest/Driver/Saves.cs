@@ -25,10 +25,7 @@ public sealed class Saves
         Common.SeenSpinBallTypes = [.. Enum.GetValues<BallType>().Cast<int>()];
         Common.SeenClassicBallTypes = [.. Enum.GetValues<LevelConfigInfo.BubbleType>().Cast<int>()];
         Common.UnlockedFishes = [.. Tables.TbFishConfig.DataList.Where(fish => fish.RequiredLevel <= level).Select(fish => fish.Id)];
-        long today = new PlaytestOptions().Now.ToFileTime();
-        Common.ActivityShowTimes = [.. Enumerable.Range(1, DailyPopUpSlots).Select(slot => new ActivityShowTimeData(slot, today))];
-        Game.DailyChestOpenTime = $"{today}";
-        Common.MJActivityShowTimes = [.. Common.ActivityShowTimes];
+        WithDailyPopUpsSeenAt(new PlaytestOptions().Now);
         m_Settings[mode == GameMode.MJGame ? PlayerDataComponent.ClassicLevelSetting : PlayerDataComponent.SpinLevelSetting] = level;
     }
 
@@ -65,6 +62,14 @@ public sealed class Saves
     public Saves WithIntroductionsToCome() => With(saves => (saves.Common.SeenSpinBallTypes, saves.Common.SeenClassicBallTypes) = ([], []));
 
     public Saves WithDailyPopUpsToCome() => With(saves => (saves.Common.ActivityShowTimes, saves.Common.MJActivityShowTimes) = ([], []));
+
+    public Saves WithDailyPopUpsSeenAt(DateTimeOffset time)
+    {
+        Common.ActivityShowTimes = [.. Enumerable.Range(1, DailyPopUpSlots).Select(slot => new ActivityShowTimeData(slot, time.ToFileTime()))];
+        Common.MJActivityShowTimes = [.. Common.ActivityShowTimes];
+        Game.DailyChestOpenTime = $"{time.ToFileTime()}";
+        return this;
+    }
 
     public Saves WithDailyChestToCome() => With(saves => saves.Game.DailyChestOpenTime = null);
 

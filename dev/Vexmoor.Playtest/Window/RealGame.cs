@@ -37,6 +37,8 @@ public sealed class RealGame : IDisposable
 
     public string DataFolder { get; }
 
+    public int ProcessId => m_Process.Id;
+
     SKRectI Area
     {
         get

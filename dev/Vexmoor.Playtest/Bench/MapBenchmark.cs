@@ -1,0 +1,42 @@
+using Vexmoor.Data.Levels.Classic;
+using Vexmoor.Desktop;
+using Vexmoor.UI.Menu.Map;
+
+namespace Vexmoor.Playtesting.Bench;
+
+/// <summary>The home screen's map while it is flung along, and its last page against its first.</summary>
+public sealed class MapBenchmark : IBenchmark
+{
+    const int Flings = 12, Jumps = 100;
+    const float SettlingSeconds = 2, GlideSeconds = 0.5f;
+    const double LastPageTarget = 2;
+
+    public IEnumerable<Figure> Measure(GameWindow window)
+    {
+        using var game = Playtest.Start(Saves.AtClassicLevel(ClassicLevelFile.MaxLevelId));
+        var (drawn, map) = (new DrawnGame(game, window), Stage.Find<LevelMapView>()!);
+        map.ShowLevel(1);
+        drawn.Watch(() => game.Run(SettlingSeconds));
+        var scrolling = drawn.Watch(() =>
+        {
+            for (int i = 0; i < Flings; i++)
+            {
+                game.Drag(new Vector2(0, 2), new Vector2(0, -2));
+                game.Run(GlideSeconds);
+            }
+        });
+        if (map.SelectedIndex == map.PageCount - 1)
+            throw new PlaytestException("The map didn't scroll.");
+        yield return scrolling.Median("home map scrolling");
+        yield return scrolling.Slowest("home map scrolling");
+
+        var (first, last) = FrameTimes.Compare(() => Show(1), () => Show(ClassicLevelFile.MaxLevelId), Jumps, warmUp: Jumps);
+        yield return Figure.Ratio("last map page against the first", last.Median, first.Median, LastPageTarget, "ms");
+
+        void Show(int level)
+        {
+            map.ShowLevel(level);
+            game.Step();
+        }
+    }
+}
