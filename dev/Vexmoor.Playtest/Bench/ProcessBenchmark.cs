@@ -60,14 +60,22 @@ public sealed class ProcessBenchmark : IBenchmark
         saves.WithDailyPopUpsSeenAt(DateTimeOffset.Now).WriteTo(Path.Combine(home, "Vexmoor"));
         using var game = new RealGame(display, program, home);
         game.WaitUntil(() => game.HasSent("loading_finish"));
-        foreach (var click in clicks)
-            RestAndClick(click);
-        game.WaitUntil(() => game.HasSent("level_start"), limitSeconds: 15);
+        ClickUntil(clicks[0], "_mode_");
+        ClickUntil(clicks[1], "level_start");
         Thread.Sleep(s_Rest);
         for (int i = 0; i < Shots; i++)
             RestAndClick(Vector2.Zero);
         saves.WithDailyPopUpsSeenAt(new PlaytestOptions().Now);
         return PeakMegabytes(game.ProcessId);
+
+        void ClickUntil(Vector2 point, string eventName) => game.WaitUntil(() =>
+        {
+            Thread.Sleep(s_Rest);
+            bool isSent = game.HasSent(eventName);
+            if (!isSent)
+                game.Click(point);
+            return isSent;
+        }, what: eventName);
 
         void RestAndClick(Vector2 point)
         {
