@@ -1,3 +1,4 @@
+using Vexmoor.Core.Procedures;
 using Vexmoor.Tools.ClassicEditor;
 
 namespace Vexmoor.Playtesting.Classic;
@@ -7,10 +8,13 @@ public static class ClassicEditing
 {
     public static PopLevelEditor Editor => PopLevelEditor.Instance!;
 
-    /// <summary>A development build with the editor opened from a running classic level.</summary>
-    public static Playtest Start(PlaytestOptions? options = null)
+    /// <summary>A development build with the editor opened from the player's highest level, while that is starting.</summary>
+    public static Playtest Start(Saves? saves = null)
     {
-        var game = Playtest.Start((options ?? Saves.AtClassicLevel(7)) with { IsDevelopmentBuild = true });
+        saves ??= Saves.AtClassicLevel(7);
+        var game = Playtest.Start(saves.Mode, (PlaytestOptions)saves with { IsDevelopmentBuild = true });
+        (game.Procedure as ProcedureMenu)?.StartGame();
+        game.Run(3);
         PopLevelEditor.Open();
         return game;
     }

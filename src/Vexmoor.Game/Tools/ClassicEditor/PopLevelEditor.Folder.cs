@@ -13,7 +13,8 @@ public sealed partial class PopLevelEditor
     const int StarterLevels = 30;
 
     InputField levelConfigFilePathInputField = null!, svnUsernameInputField = null!, svnPasswordInputField = null!;
-    bool m_IsSvnRunning;
+
+    public bool IsSvnRunning { get; private set; }
 
     public string levelConfigFilePath { get; private set; } = "";
 
@@ -44,18 +45,18 @@ public sealed partial class PopLevelEditor
     /// <summary>Runs a version-control operation beside the game, one at a time, and tells how it went.</summary>
     public void RunSvn(Func<SvnClient, string> operation, string success)
     {
-        if (m_IsSvnRunning)
+        if (IsSvnRunning)
         {
             ShowErrorAlert("上一个SVN操作尚未结束");
             return;
         }
 
         var svn = new SvnClient(svnUsename, svnPassword);
-        m_IsSvnRunning = true;
+        IsSvnRunning = true;
         Output("正在执行SVN操作…");
         When(Task.Run(() => operation(svn)), task =>
         {
-            m_IsSvnRunning = false;
+            IsSvnRunning = false;
             if ((task.Exception?.GetBaseException().Message ?? task.Result) is { Length: > 0 } error)
                 ShowErrorAlert(error);
             else

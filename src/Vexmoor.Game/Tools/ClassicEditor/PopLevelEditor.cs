@@ -5,13 +5,14 @@ using Vexmoor.Tools.ClassicEditor.Settings;
 namespace Vexmoor.Tools.ClassicEditor;
 
 /// <summary>The editor of classic levels: the level in hand, its panels, the alerts and the log. Only a development build has it.</summary>
-public sealed partial class PopLevelEditor : Singleton<PopLevelEditor>
+public sealed partial class PopLevelEditor : Singleton<PopLevelEditor>, IUpdatable
 {
     const int KeptLogLines = 200;
 
     Label outputText = null!;
     ScrollView outputScrollView = null!;
     readonly Queue<string> m_Log = [];
+    readonly Queue<DialogParams> m_Alerts = [];
 
     /// <summary>The level being edited. The widgets are written into it only by a save, a commit or a trial.</summary>
     public LevelConfigInfo? levelMeta { get; set; }
@@ -45,7 +46,7 @@ public sealed partial class PopLevelEditor : Singleton<PopLevelEditor>
         if (title.Length == 0 && message.Length == 0)
             return;
         Output(title.Length > 0 && message.Length > 0 ? $"{title} : {message}" : title + message);
-        GameEntry.UI.OpenDialog(new DialogParams { Mode = 2, Title = title, Message = message, ConfirmText = "确定", CancelText = "sure" });
+        m_Alerts.Enqueue(new DialogParams { Mode = 2, Title = title, Message = message, ConfirmText = "确定", CancelText = "sure" });
     }
 
     public void ShowErrorAlert(string message) => ShowAlert("错误", message);
@@ -65,6 +66,13 @@ public sealed partial class PopLevelEditor : Singleton<PopLevelEditor>
         outputText.Text = string.Concat(m_Log).TrimEnd('\n');
         outputScrollView.Content.Size = outputScrollView.Content.Size.WithY(outputText.TextSize.Y);
         outputScrollView.Offset = outputScrollView.MaxOffset;
+    }
+
+    // There is only one dialog, so an alert waits for the one before it instead of getting lost.
+    public void Update()
+    {
+        if (m_Alerts.TryPeek(out var alert) && GameEntry.UI.OpenUIForm(UIFormId.DialogForm, alert) != null)
+            m_Alerts.Dequeue();
     }
 
     protected override void Awake()

@@ -1,0 +1,261 @@
+using Vexmoor.Data.Levels.Classic;
+using Vexmoor.Data.Levels.Text;
+using Vexmoor.Playtesting.Classic;
+using Vexmoor.Tools.ClassicEditor;
+using Vexmoor.UI.Level.Classic;
+using Vexmoor.UI.Level.Popups;
+using Vexmoor.UI.Menu.Home;
+using static Vexmoor.Classic.Rules.Battle;
+using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
+using static Vexmoor.Playtesting.Classic.ClassicEditing;
+
+namespace Vexmoor.Tests.Tools;
+
+public sealed class ClassicEditorTests
+{
+    const int Sketch = 31;
+    const string Saved = "保存成功!";
+    const string TwoReds = "moves: 1\nbullets: R\n\n. . . . R R . . . . .";
+
+    [Fact]
+    public void EveryHandMadeLevelIsSavedAsItWasLoaded()
+    {
+        using var game = Start();
+        for (int id = 1; id <= 30; id++)
+        {
+            string before = File.ReadAllText(FileOf(id));
+            game.LoadIntoEditor(id);
+            File.Delete(FileOf(id));
+            Assert.Equal(Saved, Save(game));
+            Assert.Equal(before, File.ReadAllText(FileOf(id)));
+        }
+    }
+
+    [Fact]
+    public void ALevelIsPaintedSavedLoadedAndWonWithoutTouchingThePlayersProgress()
+    {
+        using var game = StartWith(TwoReds);
+        game.PickOption("DropdownColor", (int)BubbleColor.RED);
+        game.Press("ButtonAddLayer");
+        game.PickOption("DropdownType", (int)BubbleType.Ice);
+        Add(game, (4, 1));
+        game.Press("ButtonRemoveLayer");
+        game.Step();
+        game.PickOption("DropdownType", (int)BubbleType.SpriteNest);
+        Add(game, (3, 1));
+        game.PickOption("DropdownType", (int)BubbleType.Air);
+        Add(game, (4, 2), (5, 2));
+        game.Press("TabSettings");
+        game.Type("InputMoves", "12");
+        game.Type("InputEnergy", "9");
+        game.Press("ButtonQueue1");
+
+        var level = SaveAndReload(game);
+        Assert.Equal((12, 9), (level.queueCount, level.energyValue));
+        Assert.Equal([BubbleColor.RED, BubbleColor.RED], level.queneColors);
+        Assert.Equal(["Normal", "Normal", "SpriteNest", "Normal Ice", "Air", "Air"],
+            level.grids.Select(cell => string.Join(' ', cell.bubbles!.Select(layer => layer.type))));
+
+        game.Press("ButtonPlay");
+        game.FinishTurn();
+        Assert.Equal((Sketch, 12, "停止试玩"), (Controller.levelId, Controller.remaindBubbles, game.TextOf("ButtonPlay")));
+        Assert.True(ClassicBot.PlayToTheEnd(game));
+        game.ConfirmAlert();
+        Assert.Equal("开始试玩", game.TextOf("ButtonPlay"));
+        Assert.Equal((7, 0), (GameEntry.PlayerData.MaxActiveLevelId, GameEntry.PlayerData.LevelStar(7)));
+    }
+
+    [Fact]
+    public void ABossLevelIsDrawnSavedLoadedAndPlayed()
+    {
+        using var game = StartWith("goal: boss\nlife: 2\n\n. . . . . @ . . . . .");
+        game.SelectSlots((4, 1), (5, 1));
+        Assert.Equal("未选择任何Boss球选项", AlertOf(game, "ButtonAdd"));
+        game.Press("ToggleBossBubble");
+        game.Press("ButtonAdd");
+        game.Press("ToggleTrackHead");
+        Add(game, (3, 1));
+        game.Press("ButtonAdd");
+        game.Press("ButtonRemoveTrack");
+        Assert.Equal("删除轨道必须在左侧Boss轨道面板进行", AlertOf(game, "ButtonRemove"));
+        game.Press("ToggleTrackNode");
+        Assert.Equal("只能在空白格位添加Boss轨道节点", AlertOf(game, "ButtonAdd"));
+        game.SelectSlots((3, 2));
+        Assert.Equal("未选择任何Boss轨道", AlertOf(game, "ButtonAdd"));
+        game.Press("ToggleTrack");
+        Add(game, (3, 2));
+        Add(game, (3, 3));
+        Add(game, (4, 3));
+        Add(game, (5, 3));
+        game.Press("ButtonRemove");
+        game.Press("TabSettings");
+        game.Type("InputRateId", "4");
+        game.Type("InputRate", "1.01");
+        Assert.Equal("概率必须是小于等于1的浮点数", AlertOf(game, "ButtonAddRate"));
+        game.Type("InputRate", "1");
+        game.PickOption("DropdownColor", (int)BubbleColor.GREEN);
+        game.Press("ButtonAddRate");
+
+        Vector2[] track = [new(3, 1), new(3, 2), new(3, 3), new(4, 3)];
+        Assert.Equal(track, Assert.Single(SaveAndReload(game).levelModeProperty!.bossRebornBubblePoses));
+
+        game.Press("ButtonPlay");
+        game.FinishTurn();
+        game.RunUntil(() => Controller.round > 0);
+        Assert.Equal((2, 3), (Controller.boss!.life, Controller.boss.bossGrids.Count));
+        Assert.All(track.Skip(1), place => Assert.Equal(BubbleColor.GREEN, Box.GetGrid(place)!.bubble!.color));
+    }
+
+    [Fact]
+    public void ARefusedFieldSaysWhyAndNothingIsSavedOrCommitted()
+    {
+        using var game = Start();
+        Assert.Equal("未编辑任何关卡", Save(game));
+        foreach (var (id, error) in new[] { ("", "关卡ID不能为空"), ("0", "关卡ID必须是大于0的数字"), ("31", "不存在此关卡") })
+        {
+            game.Type("InputLevelId", id);
+            Assert.Equal(error, AlertOf(game, "ButtonGo"));
+        }
+
+        game.LoadIntoEditor(30);
+        game.Press("TabSettings");
+        string before = Editor.levelMeta!.EncodeLevelData(indented: true);
+        game.Type("InputLoopRows", "2");
+        (string Field, string Text, string Error)[] cases =
+        [
+            ("InputQueue", ",1", "发射顺序必须是在0~5之间的数字，并用英文逗号隔开"),
+            ("InputFairyRow", "-1", "小精灵分布每r行必须是大于等于0的整数"),
+            ("InputStar2", "400", "二星得分必须是大于一星得分整数"),
+            ("InputMoves", "", "步数不能为空"),
+            ("InputFairyMax", "3", "小精灵最大数量必须是大于小精灵最小数量的整数"),
+            ("InputBossLife", "x", "Boss生命必须是大于0的整数"),
+        ];
+        foreach (var (field, text, error) in cases)
+        {
+            game.Type(field, text);
+            Assert.Equal((error, error), (Save(game), AlertOf(game, "ButtonCommit")));
+            Assert.Equal((before, before), (File.ReadAllText(FileOf(30)), Editor.levelMeta.EncodeLevelData(indented: true)));
+        }
+
+        File.WriteAllText(FileOf(2), "{");
+        game.Type("InputLevelId", "2");
+        Assert.StartsWith("Not valid JSON", AlertOf(game, "ButtonGo"));
+        Assert.Equal(30, Editor.levelMeta.metaId);
+    }
+
+    [Fact]
+    public void TheMapKeepsItsSelectionItsMarginAndItsNets()
+    {
+        using var game = StartWith(". . . . Rn . . . . . .");
+        var map = Editor.mapEditor;
+        Assert.Equal("未选择任何格位", AlertOf(game, "ButtonAdd"));
+        game.SelectSlots((0, 0), (1, 0), (2, 0), (1, 0));
+        Assert.Equal([0, 2], Selected());
+        game.SelectSlots((6, 0));
+        InputQueue.HoldShift(true);
+        game.Drag(map.GetGridSlot(new(6, 0))!.position, map.GetGridSlot(new(9, 0))!.position);
+        InputQueue.HoldShift(false);
+        Assert.Equal([6, 7, 8, 9], Selected());
+        game.Click(Vector2.Zero);
+        Assert.Empty(Selected());
+
+        Add(game, (5, 0));
+        var netted = map.GetGridSlot(new(4, 0))!;
+        Assert.Equal([2], netted.SpiderNet!.Pieces);
+        Assert.NotNull(map.GetGridSlot(new(5, 1)));
+        game.Press("ButtonRemove");
+        Assert.Equal((null, 1), (netted.SpiderNet, netted.meta.bubbles!.Count));
+
+        game.Press("ButtonAddLayer");
+        Assert.Equal("一个球必须有且只有一个底层泡泡", AlertOf(game, "ButtonAdd"));
+        game.Type("InputColumn", "10");
+        game.Type("InputRow", "1");
+        Assert.Equal("第1行的x坐标必须是小于10", AlertOf(game, "ButtonNewSlot"));
+        game.Type("InputRow", "2");
+        game.Press("ButtonNewSlot");
+        Assert.Equal("格位(10, 2)已存在", AlertOf(game, "ButtonNewSlot"));
+
+        int[] Selected() => [.. Enumerable.Range(0, 11).Where(column => map.GetGridSlot(new(column, 0))!.isSelected)];
+    }
+
+    [Fact]
+    public void ALostTrialLeavesTheGameAsPlayableAsBefore()
+    {
+        using var game = StartWith(TwoReds.Replace("R R", "B B") + "\n. . . . R . . . . .");
+        game.Press("ButtonPlay");
+        game.FinishTurn();
+        game.ShootAt(5, 1);
+        game.WaitFor<DialogForm>();
+        game.Press("ButtonCancel");
+        Assert.Equal(5, Controller.remaindBubbles);
+
+        game.Press("ButtonClose");
+        game.WaitFor<Form_017_entry>();
+        GameEntry.Event.Fire(this, new PlayLevelCommandArgs(GameMode.MJGame, 7));
+        var form = game.WaitFor<Form_104_mj_main>();
+        game.RunUntil(() => form.EnableOperate);
+        Controller.Lose();
+        game.WaitFor<Form_007_revive>();
+        Controller.Revive(isFreeRevive: true);
+        Controller.Win();
+        game.RunUntil(() => form.IsGameWin);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    public void TheEditorClearsASpinLevelOutOfItsWay(int level)
+    {
+        using var game = Start(Saves.AtSpinLevel(level));
+        game.LoadIntoEditor(30);
+        game.Press("ButtonPlay");
+        game.FinishTurn();
+        ClassicBot.TakeTurn(game);
+        Assert.Empty(game.OpenForms);
+        game.Press("ButtonClose");
+        game.RunUntil(() => game.OpenForms.Any());
+    }
+
+    [Fact]
+    public void AReleaseBuildHasNoWayIn()
+    {
+        using var game = Playtest.Start(Saves.AtClassicLevel(7));
+        Assert.False(PopLevelEditor.Open());
+        Assert.Null(PopLevelEditor.Instance);
+    }
+
+    static string FileOf(int levelId) => Path.Combine(Editor.Folder, $"Level{levelId}.json");
+
+    static Playtest StartWith(string picture)
+    {
+        var game = Start();
+        File.WriteAllText(FileOf(Sketch), ClassicLevelText.Parse(picture).EncodeLevelData());
+        game.LoadIntoEditor(Sketch);
+        return game;
+    }
+
+    static void Add(Playtest game, params (int Column, int Row)[] slots)
+    {
+        game.SelectSlots(slots);
+        game.Press("ButtonAdd");
+    }
+
+    static string Save(Playtest game) => AlertOf(game, "ButtonSave");
+
+    static string AlertOf(Playtest game, string button)
+    {
+        game.Press(button);
+        return game.ConfirmAlert();
+    }
+
+    static LevelConfigInfo SaveAndReload(Playtest game)
+    {
+        Assert.Equal(Saved, Save(game));
+        string text = File.ReadAllText(FileOf(Sketch));
+        game.LoadIntoEditor(1);
+        game.LoadIntoEditor(Sketch);
+        Assert.Equal(Saved, Save(game));
+        Assert.Equal(text, File.ReadAllText(FileOf(Sketch)));
+        return Editor.levelMeta!;
+    }
+}
