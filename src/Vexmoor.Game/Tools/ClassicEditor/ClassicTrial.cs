@@ -5,7 +5,7 @@ using static Vexmoor.Classic.Rules.Battle;
 
 namespace Vexmoor.Tools.ClassicEditor;
 
-/// <summary>A trial of the edited level. It borrows the game's controller, shows its counters, and leaves the player's progress alone.</summary>
+/// <summary>A trial of the edited level. It borrows the game's controller and leaves the player's progress alone.</summary>
 /// <param name="stop">Called when the developer leaves from the dialog of a win or a loss.</param>
 public sealed class ClassicTrial(LevelConfigInfo level, Action stop) : Component
 {

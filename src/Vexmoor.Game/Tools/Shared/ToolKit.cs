@@ -30,7 +30,8 @@ public static class ToolKit
         Kit.Input(name, width, height: RowHeight).Having(out field);
 
     /// <summary>An input with words before it; the two share the width.</summary>
-    public static Node Field(string name, string text, out InputField field, float width = (InnerWidth - 2 * Gap) / 2, float inputWidth = 180) =>
+    public static Node Field(string name, string text, out InputField field,
+        float width = (InnerWidth - 2 * Gap) / 2, float inputWidth = 180) =>
         Kit.Row(Gap, Words(text, width - inputWidth - Gap), Input(name, inputWidth, out field));
 
     public static Node Dropdown(string name, float width, IEnumerable<string> options, out Dropdown dropdown)

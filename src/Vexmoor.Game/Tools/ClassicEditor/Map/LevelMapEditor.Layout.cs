@@ -20,7 +20,8 @@ public sealed partial class LevelMapEditor
     protected override void Awake()
     {
         Node.Containing(Kit.Column(Gap,
-            Kit.Plate(Plates.CardDark, CardWidth, MapHeight, Kit.Scroll("MapView", CardWidth, ViewHeight, MapContent()).Having(out m_MapView)),
+            Kit.Plate(Plates.CardDark, CardWidth, MapHeight,
+                Kit.Scroll("MapView", CardWidth, ViewHeight, MapContent()).Having(out m_MapView)),
             Card(ToolsHeight, Kit.Column(Gap, Actions(), NormalPanel(), BossPanel().Hidden()))));
         MakeExclusive(bossBubbleToggle, bossTrackHeadToggle, bossTrackNodeToggle);
         configBubbleView.OnAddBubbleButtonClicked();

@@ -9,7 +9,7 @@ public sealed partial class LevelInfoEditor
 
     LevelMode Mode => (LevelMode)m_Mode.Index;
 
-    /// <summary>Checks every field and, if all pass, writes them and the map into the level; the first that fails shows its error.</summary>
+    /// <summary>Checks every field and, if all pass, writes them and the map into the level; a failure shows its error.</summary>
     public bool RefreshLevelMeta()
     {
         if (Root.levelMeta is not { } level)

@@ -25,7 +25,8 @@ public sealed partial class LevelInfoEditor
             Input("InputLevelId", 150, out m_LevelId),
             Button("ButtonGo", "加载", OnGoButtonClicked, BarButtonWidth, height: BarButtonHeight),
             Button("ButtonSave", "保存", OnSaveButtonClicked, BarButtonWidth, Tone.Go, BarButtonHeight),
-            Button("ButtonCommit", "提交", OnCommitButtonClicked, BarButtonWidth, Tone.Ad, BarButtonHeight)).At(-131, -36).Keep(out m_FileRow),
+            Button("ButtonCommit", "提交", OnCommitButtonClicked, BarButtonWidth, Tone.Ad, BarButtonHeight))
+            .At(-131, -36).Keep(out m_FileRow),
         Button("ButtonPlay", "开始试玩", OnPlayButtonClicked, 240, Tone.Purple, BarButtonHeight).At(400, -36).Having(out m_PlayText));
 
     protected override void Awake()
