@@ -1,5 +1,6 @@
 using Vexmoor.Core.StartUp;
 using Vexmoor.Services.Ads;
+using Vexmoor.Tools.Developer;
 using Vexmoor.Tools.SpinEditor;
 using Vexmoor.UI.Level.Classic;
 using Vexmoor.UI.Level.Popups;
@@ -98,6 +99,7 @@ static class FormCatalog
 
     static void AddToolForms(ResourceComponent forms)
     {
+        forms.Add<DevForm>(UIFormId.DevForm, DevForm.Build);
         forms.Add<LevelEditorForm>(UIFormId.LevelEditorForm, LevelEditorForm.Build);
     }
 

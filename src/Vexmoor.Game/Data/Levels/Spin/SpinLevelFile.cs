@@ -37,10 +37,10 @@ public static class SpinLevelFile
         return Finish(json, level.ballList, settings ?? level);
     }
 
-    /// <summary>The file of an imported level, which nobody has marked as valid yet.</summary>
+    /// <summary>The file of an imported level, whose probabilities are written as text.</summary>
     public static string WriteImported(LevelFileData level, Vector3 center)
     {
-        var json = new JsonObject { ["Center"] = WriteCenter(center) };
+        var json = new JsonObject { ["valid"] = level.IsValid, ["Center"] = WriteCenter(center) };
         WriteSettings(json, level, AsText);
         return Finish(json, level.ballList, level);
     }
