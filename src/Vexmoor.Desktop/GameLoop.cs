@@ -35,9 +35,9 @@ sealed class GameLoop : IDisposable
             {
                 var entry = StartScene.Create();
                 Runtime.Step();
+                m_Window.SetIcon(Sprite.Get(IconSprite));
                 Draw();
                 Log.Info(GameWindow.FirstFrameMessage);
-                m_Window.SetIcon(Sprite.Get(IconSprite));
                 if (testLoop != null)
                     entry.OnRunTestLoop(testLoop);
                 request = Play();

@@ -1,3 +1,4 @@
+using Vexmoor.Core.StartUp;
 using Vexmoor.Desktop;
 
 if (args is not ([] or ["--test-loop", _]))
@@ -8,6 +9,7 @@ if (args is not ([] or ["--test-loop", _]))
 
 try
 {
+    Sprite.Preload(AssetPack.Shipped, Splash.Atlases);
     using var window = GameWindow.Open();
     string dataFolder = PlayerFolder.Locate();
     var files = new DiskFileStore();

@@ -2,6 +2,7 @@ using Vexmoor.Desktop;
 using Vexmoor.Playtesting.Classic;
 using Vexmoor.Playtesting.Level;
 using Vexmoor.Playtesting.Spin;
+using Vexmoor.UI.Level.Shared;
 
 namespace Vexmoor.Playtesting.Bench;
 
@@ -20,7 +21,8 @@ public sealed class LevelBenchmark : IBenchmark
         string name = FullestLevels.NameOf(saves);
         using var game = LevelPlay.Start(saves);
         var drawn = new DrawnGame(game, window);
-        game.WaitForRewardedAd();
+        // Loading ads and the arrival of their chest are happenings, not idleness.
+        game.RunUntil(() => Stage.Find<Form_004_ADChest>() is { IsChestActive: true });
         drawn.Watch(() => game.Step(SettlingFrames));
         var idle = drawn.Watch(() => game.Step(WatchedFrames));
         yield return idle.Median($"{name} idle");

@@ -16,9 +16,10 @@ public sealed class Painter
     SKBlendMode m_Blend = SKBlendMode.SrcOver;
     Matrix3x2 m_WorldToCanvas;
     Color m_Tint;
+    GRContext? m_Context;
 
     /// <summary>The canvas itself, for what the methods here don't cover. Its y axis points down.</summary>
-    public SKCanvas Canvas { get; internal set; } = null!;
+    public SKCanvas Canvas { get; private set; } = null!;
 
     public static SKRect ToCanvas(Rect area) => new(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
 
@@ -30,7 +31,7 @@ public sealed class Painter
     }
 
     public void Sprite(Sprite sprite, Rect area, Color color) =>
-        Canvas.DrawImage(sprite.Page, sprite.Source, ToCanvas(area), s_Sampling, ImagePaint(color));
+        Canvas.DrawImage(sprite.ImageFor(m_Context), sprite.Source, ToCanvas(area), s_Sampling, ImagePaint(color));
 
     /// <summary>Stretches only the sprite's middle; its border keeps its size, or shrinks evenly where the area is too small for it.</summary>
     public void SlicedSprite(Sprite sprite, Rect area, Color color)
@@ -46,7 +47,7 @@ public sealed class Painter
         ReadOnlySpan<float> toX = [to.Left, to.Left + left * fit, to.Right - right * fit, to.Right];
         ReadOnlySpan<float> toY = [to.Top, to.Top + top * fit, to.Bottom - bottom * fit, to.Bottom];
 
-        var paint = ImagePaint(color);
+        var (page, paint) = (sprite.ImageFor(m_Context), ImagePaint(color));
         for (int cell = 0; cell < 9; cell++)
         {
             var (y, x) = Math.DivRem(cell, 3);
@@ -58,7 +59,7 @@ public sealed class Painter
 
             // A squeezed middle would be read from a far smaller mipmap than its neighbours, and show as a blurred seam.
             bool isSqueezed = MathF.Min(target.Width * density.X / source.Width, target.Height * density.Y / source.Height) < Squeezed * fit;
-            Canvas.DrawImage(sprite.Page, source, target, isSqueezed ? new SKSamplingOptions(SKFilterMode.Linear) : s_Sampling, paint);
+            Canvas.DrawImage(page, source, target, isSqueezed ? new SKSamplingOptions(SKFilterMode.Linear) : s_Sampling, paint);
         }
     }
 
@@ -78,6 +79,8 @@ public sealed class Painter
         m_ShapePaint.StrokeWidth = strokeWidth;
         return m_ShapePaint;
     }
+
+    internal void DrawOn(SKCanvas canvas) => (Canvas, m_Context) = (canvas, canvas.Context as GRContext);
 
     internal void Begin(in Matrix3x2 worldToCanvas, Color tint, bool isAdditive)
     {

@@ -78,6 +78,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer, ILateUpdata
     {
         IsAdditive |= style.IsAdditive;
         _ = Sprite;
+        m_Particles.EnsureCapacity((int)MathF.Min(style.Burst + MathF.Ceiling(style.PerSecond * style.Lifetime.Max) + 1, MaxParticles));
     }
 
     protected override void OnEnable()

@@ -5,9 +5,10 @@ namespace Vexmoor.Engine.Graphics;
 /// <summary>A picture with a logical size in virtual pixels, whatever the density at which it is stored.</summary>
 public sealed class Sprite
 {
-    readonly Lazy<SKImage> m_Page;
+    readonly SpritePage? m_Page;
+    SKImage? m_OwnImage;
 
-    internal Sprite(string name, Lazy<SKImage> page, SKRect source, Vector2 size, Vector2 pivot, Border border) =>
+    internal Sprite(string name, SpritePage? page, SKRect source, Vector2 size, Vector2 pivot, Border border) =>
         (Name, m_Page, Source, Size, Pivot, Border) = (name, page, source, size, pivot, border);
 
     public string Name { get; }
@@ -21,7 +22,7 @@ public sealed class Sprite
     public Border Border { get; }
 
     /// <summary>The image that holds the sprite, decoded on first use.</summary>
-    public SKImage Page => m_Page.Value;
+    public SKImage Page => ImageFor(null);
 
     /// <summary>The sprite's texels within <see cref="Page"/>.</summary>
     public SKRect Source { get; }
@@ -37,8 +38,17 @@ public sealed class Sprite
 
     public static Sprite? Find(string name) => SpriteStore.For(Runtime.Platform.Assets).Find(name);
 
+    /// <summary>Has atlases decoded in the background ahead of their first frame. The engine needn't run yet.</summary>
+    public static void Preload(IAssetSource assets, params IEnumerable<string> atlases)
+    {
+        foreach (var page in atlases.SelectMany(SpriteStore.For(assets).PagesOf))
+            page.Preload();
+    }
+
     public static Sprite FromImage(SKImage image, Vector2 size, string name = "") =>
-        new(name, new Lazy<SKImage>(image), SKRect.Create(image.Width, image.Height), size, Anchor.Center, default);
+        new(name, null, SKRect.Create(image.Width, image.Height), size, Anchor.Center, default) { m_OwnImage = image };
 
     public override string ToString() => Name;
+
+    internal SKImage ImageFor(GRContext? context) => m_OwnImage ?? m_Page!.ImageFor(context);
 }

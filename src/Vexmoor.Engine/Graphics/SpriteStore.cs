@@ -9,7 +9,7 @@ sealed class SpriteStore(IAssetSource assets)
     static readonly ConditionalWeakTable<IAssetSource, SpriteStore> s_Stores = [];
 
     readonly Dictionary<string, Sprite> m_Sprites = [];
-    readonly HashSet<string> m_ReadAtlases = [];
+    readonly Dictionary<string, SpritePage[]> m_Atlases = [];
 
     public static Sprite Missing => field ??= CreateMissing();
 
@@ -20,11 +20,11 @@ sealed class SpriteStore(IAssetSource assets)
         if (m_Sprites.TryGetValue(name, out var sprite))
             return sprite;
 
-        string atlas = name[..Math.Max(name.LastIndexOf('/'), 0)];
-        if (m_ReadAtlases.Add(atlas) && assets.Read(AtlasIndex.IndexPath(atlas)) is { } index)
-            Add(atlas, AtlasIndex.Read(index));
+        PagesOf(name[..Math.Max(name.LastIndexOf('/'), 0)]);
         return m_Sprites.GetValueOrDefault(name);
     }
+
+    public SpritePage[] PagesOf(string atlas) => m_Atlases.TryGetValue(atlas, out var pages) ? pages : m_Atlases[atlas] = Read(atlas);
 
     static Sprite CreateMissing()
     {
@@ -33,26 +33,31 @@ sealed class SpriteStore(IAssetSource assets)
         return Sprite.FromImage(surface.Snapshot(), new Vector2(64), "missing");
     }
 
-    void Add(string atlas, AtlasEntry[] entries)
+    SpritePage[] Read(string atlas)
     {
-        foreach (var onePage in entries.GroupBy(entry => entry.Page))
+        AtlasEntry[] entries = assets.Read(AtlasIndex.IndexPath(atlas)) is { } index ? AtlasIndex.Read(index) : [];
+        Dictionary<int, SpritePage> pages = [];
+        foreach (var entry in entries)
         {
-            var page = new Lazy<SKImage>(() => Decode(AtlasIndex.PagePath(atlas, onePage.Key)));
-            foreach (var entry in onePage)
+            if (!pages.TryGetValue(entry.Page, out var page))
             {
-                string name = $"{atlas}/{entry.Name}";
-                var source = SKRect.Create(entry.X, entry.Y, entry.Width, entry.Height);
-                m_Sprites[name] = new Sprite(name, page, source, entry.Size, entry.Pivot, entry.Border);
+                string path = AtlasIndex.PagePath(atlas, entry.Page);
+                pages[entry.Page] = page = new SpritePage(path, () => Decode(path));
             }
+            string name = $"{atlas}/{entry.Name}";
+            var source = SKRect.Create(entry.X, entry.Y, entry.Width, entry.Height);
+            m_Sprites[name] = new Sprite(name, page, source, entry.Size, entry.Pivot, entry.Border);
         }
+        return [.. pages.Values];
     }
 
-    SKImage Decode(string path)
+    // Through a bitmap, because an image that decodes itself leaves its pixels in Skia's cache as well.
+    SKImage? Decode(string path)
     {
-        using var encoded = assets.Read(path) is { } bytes ? SKImage.FromEncodedData(bytes) : null;
-        if (encoded?.ToRasterImage(ensurePixelData: true) is { } image)
-            return image;
-        Log.Error($"The atlas page '{path}' can't be read.");
-        return Missing.Page;
+        using var data = assets.Read(path) is { } bytes ? SKData.CreateCopy(bytes) : null;
+        using var codec = data != null ? SKCodec.Create(data) : null;
+        using var bitmap = codec != null ? SKBitmap.Decode(codec) : null;
+        bitmap?.SetImmutable();
+        return bitmap != null ? SKImage.FromBitmap(bitmap) : null;
     }
 }

@@ -89,10 +89,13 @@ public sealed class Shield : Component, IUpdateSchedulable
     IEnumerator<Wait> CoPulse()
     {
         m_Picture.Alpha = 0;
-        for (bool isRising = true; ; isRising = !isRising)
-        {
-            m_Picture.FadeTo(isRising ? 1 : FaintAlpha, PulseFadeSeconds, Ease.InOutQuad);
-            yield return Wait.Seconds(PulseSeconds);
-        }
+        m_Picture.FadeTo(1, PulseFadeSeconds, Ease.InOutQuad);
+        yield return Wait.Seconds(PulseSeconds);
+        Tween.Sequence(m_Picture)
+            .Append(Fade(1, FaintAlpha)).Pause(PulseSeconds - PulseFadeSeconds)
+            .Append(Fade(FaintAlpha, 1)).Pause(PulseSeconds - PulseFadeSeconds)
+            .Loop();
+
+        Tween Fade(float from, float to) => Tween.Between(m_Picture, from, to, PulseFadeSeconds, alpha => m_Picture.Alpha = alpha, Ease.InOutQuad);
     }
 }

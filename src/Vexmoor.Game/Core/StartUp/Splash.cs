@@ -9,6 +9,9 @@ public sealed class Splash : FrameworkComponent
     readonly Node m_ImageFade = Kit.Cover("ImageFade", Color.Black);
     readonly LogoMusic m_Music = new();
 
+    /// <summary>What the first frame is drawn from; a host can decode them while its window opens.</summary>
+    public static IEnumerable<string> Atlases => ["lagoon", "brand", "fx"];
+
     public bool IsFinished { get; private set; }
 
     protected override void Awake() => Node.InPixels().Sized(Screen.Width, Screen.Height).Sorted(SortLayer.Overlay).Containing(
