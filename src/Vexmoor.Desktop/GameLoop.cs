@@ -38,6 +38,7 @@ sealed class GameLoop : IDisposable
                 m_Window.SetIcon(Sprite.Get(IconSprite));
                 Draw();
                 Log.Info(GameWindow.FirstFrameMessage);
+                ShaderWarmUp.Run(m_Window.Canvas.Begin(m_Window.PixelSize), Sprite.Get(IconSprite));
                 if (testLoop != null)
                     entry.OnRunTestLoop(testLoop);
                 request = Play();

@@ -34,6 +34,7 @@ public sealed class BenchCommand : ICommand
 
         using var window = GameWindow.Open(Screen.Height / 2);
         Console.WriteLine($"Drawing with {window.Canvas.Description}.");
+        WarmUpAsTheGameDoes(window);
         bool allMet = true;
         string only = arguments.FirstOrDefault("");
         foreach (var figure in Implementations.Of<IBenchmark>()
@@ -44,5 +45,11 @@ public sealed class BenchCommand : ICommand
             allMet &= figure.IsMet;
         }
         return allMet ? 0 : 1;
+    }
+
+    static void WarmUpAsTheGameDoes(GameWindow window)
+    {
+        using var game = Playtest.EmptyScene();
+        ShaderWarmUp.Run(window.Canvas.Begin(window.PixelSize), Sprite.Get("fx/glow"));
     }
 }

@@ -36,7 +36,7 @@ public sealed class Animator(params IReadOnlyList<Clip> clips) : Component, IUpd
     public void Play(string state)
     {
         string left = State;
-        Enter(clips.FirstOrDefault(clip => clip.Name == state) ?? throw new ArgumentException($"'{Node}' has no state '{state}'."));
+        Enter(ClipOf(state));
         Exited?.Invoke(left);
     }
 
@@ -62,6 +62,16 @@ public sealed class Animator(params IReadOnlyList<Clip> clips) : Component, IUpd
     }
 
     protected override void OnEnable() => Enter(clips[0]);
+
+    Clip ClipOf(string state)
+    {
+        for (int i = 0; i < clips.Count; i++)
+        {
+            if (clips[i].Name == state)
+                return clips[i];
+        }
+        throw new ArgumentException($"'{Node}' has no state '{state}'.");
+    }
 
     void Enter(Clip clip)
     {
