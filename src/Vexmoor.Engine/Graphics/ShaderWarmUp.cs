@@ -30,6 +30,23 @@ public static class ShaderWarmUp
                 painter.Sprite(sprite, s_Area, Color.White.WithAlpha(alpha));
             context.Flush();
         }
+        DrawWithinASector(painter, sprite);
+        context.Flush();
         canvas.ResetMatrix();
+    }
+
+    // As a radial meter does.
+    static void DrawWithinASector(Painter painter, Sprite sprite)
+    {
+        painter.Begin(Matrix3x2.CreateScale(Scale, -Scale), Color.White, isAdditive: false);
+        painter.Use(Matrix3x2.Identity);
+        foreach (float share in (float[])[0.1f, 0.7f])
+        {
+            using var sector = Image.SectorOf(s_Area, share);
+            painter.Canvas.Save();
+            painter.Canvas.ClipPath(sector, antialias: true);
+            painter.Sprite(sprite, s_Area, Color.White);
+            painter.Canvas.Restore();
+        }
     }
 }

@@ -27,6 +27,14 @@ public sealed class Image(Sprite? sprite = null) : Renderer
 
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 
+    internal static SKPath SectorOf(Rect area, float share)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(area.Center.X, -area.Center.Y);
+        builder.ArcTo(Painter.ToCanvas(Rect.Around(area.Center, new Vector2(area.Size.Length()))), -90, 360 * share, forceMoveTo: false);
+        return builder.Detach();
+    }
+
     protected override void Awake()
     {
         if (Node.Size == default && Node.AnchorMin == Node.AnchorMax)
@@ -71,12 +79,9 @@ public sealed class Image(Sprite? sprite = null) : Renderer
         if (m_Sector != null && m_SectorOf == (Fill, area))
             return m_Sector;
 
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(area.Center.X, -area.Center.Y);
-        builder.ArcTo(Painter.ToCanvas(Rect.Around(area.Center, new Vector2(area.Size.Length()))), -90, 360 * Fill, forceMoveTo: false);
         m_Sector?.Dispose();
         m_SectorOf = (Fill, area);
-        return m_Sector = builder.Detach();
+        return m_Sector = SectorOf(area, Fill);
     }
 }
 
