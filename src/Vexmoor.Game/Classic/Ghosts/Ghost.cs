@@ -5,7 +5,7 @@ using static Vexmoor.Classic.Rules.Battle;
 namespace Vexmoor.Classic.Ghosts;
 
 /// <summary>The ghost that waits below the bubbles and climbs as high as it can at the start of every round.</summary>
-public sealed partial class Ghost : Component
+public sealed partial class Ghost : Component, IUpdatable
 {
     /// <summary>How much lower the field hangs in a ghost's level, to leave it room above the top row.</summary>
     public const float kGhostParentHeight = 1.5f;
@@ -18,8 +18,8 @@ public sealed partial class Ghost : Component
     const float RiseSeconds = 0.8f, CheerSeconds = 1.5f, LingerSeconds = 2.5f;
     const float FadedAlpha = 0.3f, FadeSeconds = 0.2f;
 
-    bool m_IsFadedOut;
-    Tween? m_Fade, m_Turn;
+    float m_FadeFrom, m_FadeTo = 1, m_FadeProgress = 1;
+    Tween? m_Turn;
 
     /// <summary>The invalid position until the ghost has been placed.</summary>
     public Vector2 currentGridPos { get; private set; } = ClassicMapGrid.mInvalidGridlogicPos;
@@ -68,9 +68,18 @@ public sealed partial class Ghost : Component
     }
 
     /// <summary>Makes way for the eye while the player aims at the ghost's place.</summary>
-    public void RunFadeOut() => Fade(isOut: true);
+    public void RunFadeOut() => Fade(FadedAlpha);
 
-    public void RunFadeIn() => Fade(isOut: false);
+    public void RunFadeIn() => Fade(1);
+
+    // Not a tween, since aiming allocates nothing.
+    public void Update()
+    {
+        if (m_FadeProgress >= 1)
+            return;
+        m_FadeProgress = MathF.Min(m_FadeProgress + Time.Delta / FadeSeconds, 1);
+        Node.Alpha = float.Lerp(m_FadeFrom, m_FadeTo, m_FadeProgress);
+    }
 
     protected override void Start() => Place();
 
@@ -92,12 +101,9 @@ public sealed partial class Ghost : Component
         return Node.MoveLocalTo(target, isLast ? LastStepSeconds : MathF.Max(SlowestStep - StepSpeedUp * step, FastestStep), ease);
     }
 
-    void Fade(bool isOut)
+    void Fade(float alpha)
     {
-        if (isOut == m_IsFadedOut)
-            return;
-        m_IsFadedOut = isOut;
-        m_Fade?.Kill();
-        m_Fade = Node.FadeTo(isOut ? FadedAlpha : 1, FadeSeconds, Ease.Linear);
+        if (alpha != m_FadeTo)
+            (m_FadeFrom, m_FadeTo, m_FadeProgress) = (Node.Alpha, alpha, 0);
     }
 }

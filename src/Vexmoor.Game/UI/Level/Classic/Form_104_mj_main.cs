@@ -31,6 +31,8 @@ public sealed partial class Form_104_mj_main : LevelForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
+        // A booster or a creature can turn up in the middle of any level.
+        Sprite.Preload(Runtime.Platform.Assets, "specials", "creatures");
         BindScore();
         BindBoosters();
         BindBoard();
