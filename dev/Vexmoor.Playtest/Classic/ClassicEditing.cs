@@ -52,14 +52,5 @@ public static class ClassicEditing
                 game.Wheel(view.Node.WorldRect.Center, view.Node.Require(option).Position.Y > view.Node.WorldRect.Center.Y ? 3 : -3);
             game.Press(option);
         }
-
-        /// <summary>Waits for an alert, confirms it and answers its message.</summary>
-        public string ConfirmAlert()
-        {
-            game.WaitFor<DialogForm>();
-            string message = game.TextOf("TextMessage");
-            game.Press("ButtonConfirm");
-            return message;
-        }
     }
 }

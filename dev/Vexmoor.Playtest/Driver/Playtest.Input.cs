@@ -61,6 +61,15 @@ public sealed partial class Playtest
         PressKey(Key.Enter);
     }
 
+    /// <summary>Waits for an alert, confirms it and answers its message.</summary>
+    public string ConfirmAlert()
+    {
+        WaitFor<DialogForm>();
+        string message = TextOf("TextMessage");
+        Press("ButtonConfirm");
+        return message;
+    }
+
     static bool Matches(Node? node, ReadOnlySpan<string> names) =>
         names.IsEmpty || (node != null && Matches(node.Parent, node.Name == names[^1] ? names[..^1] : names));
 

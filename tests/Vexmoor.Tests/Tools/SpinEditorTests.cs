@@ -1,0 +1,79 @@
+using Vexmoor.Data.Levels.Spin;
+using Vexmoor.Playtesting.Spin;
+using Vexmoor.Spin.Balls;
+using Vexmoor.Spin.Map;
+using Vexmoor.Tools.SpinEditor;
+using Vexmoor.UI.Level.Spin;
+
+namespace Vexmoor.Tests.Tools;
+
+public sealed class SpinEditorTests
+{
+    const int NewLevel = 5000, Red = (int)BallColorType.Red;
+
+    static readonly BallSlot[] s_Ring = [.. RingGeometry.Ring(0)];
+
+    [Fact]
+    public void A_new_map_is_painted_saved_loaded_unchanged_and_won_without_touching_progress()
+    {
+        using var game = SpinEditing.Start(NewLevel);
+        game.Paint(Red, s_Ring[..5]);
+        Assert.Equal("总块数: 5 !!!", game.TextOf("TextTotalTiles"));
+        game.Paint(Red, s_Ring[4]);
+        game.Type("InputFieldRandomTypes", "-3");
+        var painted = SpinEditing.Balls;
+        Assert.Equal(s_Ring[..4].Select(slot => new BallConfigData(BallType.Color, Red, slot.Layer, slot.Phase, slot.Index)), painted);
+
+        game.Press("ButtonNextLevel");
+        Assert.Equal("Save current level before exit?", game.ConfirmAlert());
+        game.RunUntil(() => SpinEditing.Balls.Count == 0);
+        game.Press("ButtonPrevLevel");
+        Assert.Equal(painted, SpinEditing.Balls);
+        Assert.Equal((true, 1), (GameEntry.Level.CurrentLevelData!.IsValid, GameEntry.Level.CurrentLevelData.numColors));
+
+        game.Press("ButtonPlay");
+        game.RunUntil(() => SpinPlay.CanShoot && SpinPlay.IsReady);
+        for (int shot = 0; shot < 20 && !GameEntry.SpinModeCtrl.AreAllBallsCleared(); shot++)
+        {
+            game.Shoot(new SpinPlanner(SpinPlay.Map, Red).BestAim(new Random(shot)));
+            game.FinishTurn();
+        }
+
+        game.ConfirmAlert();
+        game.WaitUntilClosed<Form_004_main>();
+        game.Run(1);
+        Assert.Equal(painted, SpinEditing.Balls);
+        Assert.Equal(7, GameEntry.PlayerData.MaxActiveLevelId);
+
+        game.Press("ButtonExit");
+        game.WaitUntilClosed<LevelEditorForm>();
+        Assert.Null(Stage.Find(GameMap.NodeName));
+    }
+
+    [Fact]
+    public void A_failed_save_keeps_the_changes_and_opening_the_map_drops_them()
+    {
+        using var game = SpinEditing.Start(8);
+        var shipped = SpinEditing.Balls;
+        game.Paint(BallSpriteId.Skull, s_Ring[0]);
+        Directory.CreateDirectory(LevelEditorForm.FileOf(8));
+        game.AllowError("Exception");
+        game.Press("ButtonExit");
+        game.ConfirmAlert();
+        game.RunUntil(() => game.Shows(GameEntry.Language.GetString("SaveFailed")));
+        game.Run(2);
+        Assert.Contains(SpinEditing.Balls, ball => ball.mBallType == BallType.Skull);
+
+        game.Press("BtnOpen");
+        Assert.Equal(shipped, SpinEditing.Balls);
+    }
+
+    [Fact]
+    public void An_import_that_yields_nothing_says_so()
+    {
+        using var game = SpinEditing.Start(2);
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(game.DataFolder, "map_mstr")).FullName, "2.json"), "{}");
+        game.Press("ButtonImport");
+        Assert.Equal("Failed to import level data", game.ConfirmAlert());
+    }
+}
