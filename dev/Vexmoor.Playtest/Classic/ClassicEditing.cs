@@ -12,7 +12,7 @@ public static class ClassicEditing
     public static Playtest Start(Saves? saves = null)
     {
         saves ??= Saves.AtClassicLevel(7);
-        var game = Playtest.Start(saves.Mode, (PlaytestOptions)saves with { IsDevelopmentBuild = true });
+        var game = Playtest.StartDevelopment(saves);
         (game.Procedure as ProcedureMenu)?.StartGame();
         game.Run(3);
         PopLevelEditor.Open();

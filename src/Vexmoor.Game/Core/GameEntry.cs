@@ -9,6 +9,7 @@ using Vexmoor.Data.Levels.Classic;
 using Vexmoor.Data.Levels.Spin;
 using Vexmoor.Data.Player;
 using Vexmoor.Data.Themes;
+using Vexmoor.Framework.Debugger;
 using Vexmoor.Framework.Entities;
 using Vexmoor.Framework.Network;
 using Vexmoor.Services.Ads;
@@ -26,6 +27,7 @@ public sealed partial class GameEntry : FrameworkComponent
     public static ConfigComponent Config => ComponentRegistry.Get<ConfigComponent>();
     public static DataNodeComponent DataNode => ComponentRegistry.Get<DataNodeComponent>();
     public static DataTableComponent DataTable => ComponentRegistry.Get<DataTableComponent>();
+    public static DebuggerComponent Debugger => ComponentRegistry.Get<DebuggerComponent>();
     public static DownloadComponent Download => ComponentRegistry.Get<DownloadComponent>();
     public static EntityComponent Entity => ComponentRegistry.Get<EntityComponent>();
     public static EventComponent Event => ComponentRegistry.Get<EventComponent>();

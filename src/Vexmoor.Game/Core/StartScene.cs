@@ -14,6 +14,7 @@ using Vexmoor.Data.Levels.Spin;
 using Vexmoor.Data.Player;
 using Vexmoor.Data.Replay;
 using Vexmoor.Data.Themes;
+using Vexmoor.Framework.Debugger;
 using Vexmoor.Framework.Entities;
 using Vexmoor.Framework.Network;
 using Vexmoor.Services.Ads;
@@ -22,8 +23,9 @@ using Vexmoor.Services.Sdk;
 using Vexmoor.Spin.Effects;
 using Vexmoor.Spin.Rules;
 using Vexmoor.Tools.AutoTest;
-using Vexmoor.Tools.ClassicEditor;
 using Vexmoor.Tools.ClassicEditor.Map;
+using Vexmoor.Tools.Debugging;
+using Vexmoor.Tools.Shared;
 using Vexmoor.UI.Level.Classic;
 
 namespace Vexmoor.Core;
@@ -59,6 +61,7 @@ public static class StartScene
         Host(new ConfigComponent());
         Host(new DataNodeComponent());
         Host(new DataTableComponent());
+        Host(new DebuggerComponent());
         Host(new FileSystemComponent());
         Host(new LocalizationComponent { Helper = new XmlLocalizationHelper() });
         Host(new ObjectPoolComponent());
@@ -91,7 +94,7 @@ public static class StartScene
         new ProcedureLoading(),
         new ProcedureMenu(),
         new ProcedureMain(),
-        new ProcedureClassicEditor());
+        new ProcedureToolStage());
 
     static void CreateUtilities()
     {
@@ -99,6 +102,8 @@ public static class StartScene
         Host(new TimerManager());
         Host(new DynamicResourceManager());
         Host(new ScreenSwitchMask());
+        if (Runtime.IsDevelopmentBuild)
+            Host(new DebuggerPanel());
     }
 
     // Each area hands in its own tables: DynamicResourceManager.Register, EffectLoadMgr.Register or a hosted ResourceCarrier.

@@ -5,10 +5,12 @@ namespace Vexmoor.Data.Replay;
 
 public sealed partial class ReplayMgr
 {
+    public static string Folder => Path.Combine(Runtime.DataFolder, "replay");
+
     static double TimeStamp => Runtime.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
 
     /// <summary>Writes what has been recorded and answers the file's path; null when not recording.</summary>
-    public string? SaveReplay() => SaveReplay(Path.Combine(Runtime.DataFolder, "replay", $"{(long)TimeStamp}.json"));
+    public string? SaveReplay() => SaveReplay(Path.Combine(Folder, $"{(long)TimeStamp}.json"));
 
     /// <inheritdoc cref="SaveReplay()"/>
     public string? SaveReplay(string savePath)

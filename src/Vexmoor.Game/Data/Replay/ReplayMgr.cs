@@ -13,6 +13,7 @@ public sealed partial class ReplayMgr : Singleton<ReplayMgr>
 
     readonly Subscriptions m_Subscriptions = new();
     Recording m_Recording = new();
+    bool m_IsModeStale;
 
     public enum Mode { None = 0, Record = 1, Replay = 2 }
 
@@ -47,11 +48,27 @@ public sealed partial class ReplayMgr : Singleton<ReplayMgr>
         return -1;
     }
 
+    /// <summary>Has the next level played from that file's text, until <see cref="ResetMode"/>.</summary>
+    public void BeginPlayback(string replay)
+    {
+        Enabled = false;
+        (mode, replayAsset) = (Mode.Replay, replay);
+    }
+
+    /// <summary>Takes the mode from the asset and the setting; a running level keeps its mode until it is left.</summary>
+    public void ResetMode()
+    {
+        m_IsModeStale = running;
+        if (running)
+            return;
+        replayAsset = Runtime.Assets.ReadText(ReplayAssetPath);
+        mode = replayAsset != null ? Mode.Replay : GameEntry.Setting.GetBool(RecordSetting, false) ? Mode.Record : Mode.None;
+    }
+
     protected override void Awake()
     {
         base.Awake();
-        replayAsset = Runtime.Assets.ReadText(ReplayAssetPath);
-        mode = replayAsset != null ? Mode.Replay : GameEntry.Setting.GetBool(RecordSetting, false) ? Mode.Record : Mode.None;
+        ResetMode();
     }
 
     protected override void OnEnable()
@@ -72,6 +89,8 @@ public sealed partial class ReplayMgr : Singleton<ReplayMgr>
         if (running)
             Log.Guard(() => SaveReplay());
         (running, m_Recording, _elapsedTime) = (false, new Recording(), 0);
+        if (m_IsModeStale)
+            ResetMode();
     }
 
     T Draw<T>(OrderedDictionary<string, Queue<T>> draws, string key, T fresh) where T : struct

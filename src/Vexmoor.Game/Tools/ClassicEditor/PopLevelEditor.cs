@@ -1,6 +1,7 @@
 using Vexmoor.Data.Levels.Classic;
 using Vexmoor.Tools.ClassicEditor.Map;
 using Vexmoor.Tools.ClassicEditor.Settings;
+using Vexmoor.Tools.Shared;
 
 namespace Vexmoor.Tools.ClassicEditor;
 
@@ -29,7 +30,7 @@ public sealed partial class PopLevelEditor : Singleton<PopLevelEditor>, IUpdatab
     {
         if (GameEntry.MJLevel.mPopLevelEditorObj is { Active: true })
             return true;
-        if (!Runtime.IsDevelopmentBuild || !ProcedureClassicEditor.CanEnter)
+        if (!Runtime.IsDevelopmentBuild || !ProcedureToolStage.CanEnter)
             return false;
         GameEntry.MJLevel.mPopLevelEditorObj ??= new Node("PopLevelEditor", GameEntry.UI.Node).With(new PopLevelEditor());
         GameEntry.MJLevel.mPopLevelEditorObj.Active = true;
@@ -82,7 +83,7 @@ public sealed partial class PopLevelEditor : Singleton<PopLevelEditor>, IUpdatab
         ReadSettings();
     }
 
-    protected override void OnEnable() => ProcedureClassicEditor.Enter();
+    protected override void OnEnable() => ProcedureToolStage.Enter(Node);
 
     protected override void OnDisable()
     {
