@@ -11,10 +11,6 @@ public sealed record Clip(string Name, float Seconds, Action<float>? Pose = null
 
     /// <summary>Actions at moments of the clip, in seconds, raised once in each playing.</summary>
     public IReadOnlyList<(float Seconds, Action Action)> Events { get; init; } = [];
-
-    /// <summary>A clip that shows sprites one after another.</summary>
-    public static Clip OfFrames(string name, float secondsEach, SpriteRenderer renderer, params IReadOnlyList<Sprite> frames) =>
-        new(name, secondsEach * frames.Count, t => renderer.Sprite = frames[Math.Min((int)(t * frames.Count), frames.Count - 1)]);
 }
 
 /// <summary>A small state machine of clips. Whenever it is enabled it begins again in its first state.</summary>

@@ -53,9 +53,6 @@ public static class NodeTweens
     public static ValueTween FadeTo(this Node node, float alpha, float seconds, Ease ease = default) =>
         To(node, () => node.Alpha, value => node.Alpha = value, alpha, seconds, ease);
 
-    public static ValueTween TintTo(this Node node, Color tint, float seconds, Ease ease = default) =>
-        To(node, () => node.Tint, value => node.Tint = value, tint, seconds, ease, Color.Lerp);
-
     public static ValueTween ColorTo(this Renderer renderer, Color color, float seconds, Ease ease = default) =>
         To(renderer.Node, () => renderer.Color, value => renderer.Color = value, color, seconds, ease, Color.Lerp);
 

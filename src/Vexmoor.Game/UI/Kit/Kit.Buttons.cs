@@ -10,9 +10,6 @@ public static partial class Kit
     /// <summary>The green button of a form's main action.</summary>
     public static Node PrimaryButton(string name, string key, float width = ButtonWidth) => TextButton(name, key, Tone.Go, width);
 
-    /// <summary>A blue button for any other action.</summary>
-    public static Node SecondaryButton(string name, string key, float width = ButtonWidth) => TextButton(name, key, Tone.Plain, width);
-
     /// <summary>A gold button with the video sign, for what an ad pays for.</summary>
     public static Node AdButton(string name, string key, float width = ButtonWidth) =>
         TextButton(name, key, Tone.Ad, width, icon: Icons.Video);

@@ -10,7 +10,6 @@ public static class TextStyles
     public static readonly TextStyle Link = new(42, Palette.Sea);
 
     // White with an outline, for water, dimmed backdrops and pictures.
-    public static readonly TextStyle Huge = Outlined(120, Palette.Abyss);
     public static readonly TextStyle Large = Outlined(76, Palette.Abyss);
     public static readonly TextStyle Light = Outlined(52, Palette.Abyss);
     public static readonly TextStyle Small = Outlined(36, Palette.Abyss);
