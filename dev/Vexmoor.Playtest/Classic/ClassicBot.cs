@@ -45,7 +45,9 @@ public sealed class ClassicBot : IBot
             throw new PlaytestException($"The launcher didn't fire at {angle} degrees in round {Controller.round}.");
     }
 
-    static (bool Swaps, float Angle) Choose()
+    public static float BestAngleWithoutSwapping() => Choose(maySwap: false).Angle;
+
+    static (bool Swaps, float Angle) Choose(bool maySwap = true)
     {
         var goal = Controller.Level.levelMode;
         var ghost = Controller.ghost?.currentGridPos;
@@ -56,7 +58,7 @@ public sealed class ClassicBot : IBot
 
         var colors = Controller.shooter.ShootLink.Select(slot => slot.bubble).OfType<Bubble>().Select(bubble => bubble.color).Distinct();
         int? ghostPlace = ghost is { } at ? Sketch.IndexOf(at) : null;
-        var best = colors.Index()
+        var best = colors.Take(maySwap ? int.MaxValue : 1).Index()
             .SelectMany(_ => places, (waiting, place) => (Rank: waiting.Index, Color: waiting.Item, Place: place.Key, Angle: place.Value))
             .MinBy(shot => Effort.Left(sketch.After(Sketch.IndexOf(shot.Place), shot.Color), goal, ghostPlace));
         return (best.Rank > 0, best.Angle);
