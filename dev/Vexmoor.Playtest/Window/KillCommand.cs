@@ -7,7 +7,7 @@ namespace Vexmoor.Playtesting.Window;
 /// <summary>Kills the real process at random moments of start-up and play, and sees that it starts again with its progress.</summary>
 public sealed class KillCommand : ICommand
 {
-    const int FirstLevel = 3;
+    const int FirstLevel = 3, MostClicks = 30;
     const float LongestStartUpSeconds = 4, LongestPlaySeconds = 7;
 
     static readonly GameMode[] s_Modes = [GameMode.MainGame, GameMode.MJGame];
@@ -57,12 +57,17 @@ public sealed class KillCommand : ICommand
     static void Play(RealGame game, List<Vector2> way, Random chance)
     {
         game.WaitUntil(() => game.HasSent("loading_finish"));
+        ClickUntil(way[0], "\"mode_");
+        ClickUntil(way[1], "level_start");
         var end = TimeSpan.FromSeconds(chance.NextSingle() * LongestPlaySeconds);
         for (var played = Stopwatch.StartNew(); played.Elapsed < end;)
+            game.Click(new Vector2(chance.NextSingle() * 4 - 2, 0));
+
+        // A reward that the last run left may cover the button; the kill then meets that screen.
+        void ClickUntil(Vector2 point, string eventName)
         {
-            game.Click(game.HasSent("level_start")
-                ? new Vector2(chance.NextSingle() * 4 - 2, 0)
-                : way[game.HasSent("mode_") ? ^1 : 0]);
+            for (int clicks = 0; clicks < MostClicks && !game.HasSent(eventName); clicks++)
+                game.Click(point);
         }
     }
 
