@@ -8,6 +8,9 @@ public static partial class TextCompiler
 {
     const string English = "en";
 
+    /// <summary>The texts of the developer tools, which players never see and which may stay in English.</summary>
+    const string ToolsFile = "tools.txt";
+
     /// <summary>In the order of the fields of <see cref="cfg.Language"/>.</summary>
     static readonly string[] s_Columns = [English, "jp", "kr", "cn", "tw", "es", "pt", "fr", "de", "it", "ru", "id", "ro"];
 
@@ -59,6 +62,10 @@ public static partial class TextCompiler
             if (!PlaceholdersOf(text).SetEquals(expected))
                 throw text.Fault($"The placeholders differ from those of the English text \"{english.Text}\".");
         }
+
+        string[] missing = [.. s_Columns.Where(column => entry.Texts.GetValueOrDefault(column) is not { Text.Length: > 0 })];
+        if (missing.Length > 0 && Path.GetFileName(entry.Key.File) != ToolsFile)
+            throw entry.Key.Fault($"The key '{key}' has no text for: {string.Join(' ', missing)}.");
     }
 
     static HashSet<string> PlaceholdersOf(SourceLine text)

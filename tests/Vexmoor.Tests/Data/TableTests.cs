@@ -56,7 +56,7 @@ public class TableTests
     [Fact]
     public void TextsLandInTheirColumns()
     {
-        byte[] bytes = TextCompiler.Compile([("a", "[k]\nro: {1} {0}\nen: Time: {0}\\n{1}\nid: {0}{1}")]);
+        byte[] bytes = TextCompiler.Compile([("tools.txt", "[k]\nro: {1} {0}\nen: Time: {0}\\n{1}\nid: {0}{1}")]);
         var text = new TbLanguage(new ByteBuf(bytes))["k"];
         Assert.Equal(("Time: {0}\n{1}", "", "{0}{1}", "{1} {0}"), (text.En, text.Jp, text.Indonesian, text.Ro));
     }
@@ -67,10 +67,11 @@ public class TableTests
     [InlineData("[k]\nen: {0", 2)]
     [InlineData("[k]\nde: Nur deutsch", 1)]
     [InlineData("[k]\nen: A\nxx: B", 3)]
+    [InlineData("\n[k]\nen: Untranslated\nde: Unübersetzt", 2)]
     [InlineData("en: No key", 1)]
     public void ABadTextIsReportedWithItsFileAndLine(string source, int line)
     {
-        var fault = Assert.Throws<ContentException>(() => TextCompiler.Compile([("a", "[taken]\nen: A"), ("b", source)]));
+        var fault = Assert.Throws<ContentException>(() => TextCompiler.Compile([("tools.txt", "[taken]\nen: A"), ("b", source)]));
         Assert.Equal(("b", line), (fault.File, fault.Line));
     }
 
