@@ -5,6 +5,8 @@ public sealed class MonkeyCommand : ICommand
 {
     const int SessionMinutes = 10;
 
+    readonly SortedSet<string> m_FormsMet = [];
+
     public string Usage => "monkey SEED MINUTES";
 
     public int? Run(string[] arguments)
@@ -18,16 +20,18 @@ public sealed class MonkeyCommand : ICommand
             if (!Survives(seed, Math.Min(minutes, SessionMinutes)))
                 failures++;
         }
+        Console.WriteLine($"Forms met: {string.Join(", ", m_FormsMet)}");
         Console.WriteLine($"{failures} sessions failed.");
         return failures == 0 ? 0 : 1;
     }
 
-    static bool Survives(int seed, int minutes)
+    bool Survives(int seed, int minutes)
     {
         var session = new MonkeySession(seed);
         try
         {
             session.Run(minutes);
+            m_FormsMet.UnionWith(session.FormsMet);
             Console.WriteLine($"seed {seed}: {minutes} minutes clean, {session.LevelsWon} levels won");
             return true;
         }

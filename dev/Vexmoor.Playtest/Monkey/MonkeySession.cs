@@ -19,6 +19,8 @@ public sealed partial class MonkeySession(int seed)
 
     public IEnumerable<string> LastMoves => m_LastMoves;
 
+    public HashSet<string> FormsMet { get; } = [];
+
     public int LevelsWon => m_Progress.LevelsWon;
 
     static bool IsClassic => GameEntry.PlayerData.GameMode == GameMode.MJGame;
@@ -94,6 +96,7 @@ public sealed partial class MonkeySession(int seed)
 
     void Note(string move)
     {
+        FormsMet.UnionWith(m_Game.OpenForms.Select(form => form.GetType().Name));
         if (m_LastMoves.Count == KeptMoves)
             m_LastMoves.Dequeue();
         m_LastMoves.Enqueue($"frame {Time.Frame}, [{OpenForms()}]: {move}");

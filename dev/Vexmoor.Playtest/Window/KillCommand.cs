@@ -57,7 +57,7 @@ public sealed class KillCommand : ICommand
     static void Play(RealGame game, List<Vector2> way, Random chance)
     {
         game.WaitUntil(() => game.HasSent("loading_finish"));
-        ClickUntil(way[0], "\"mode_");
+        ClickUntil(way[0], "_mode_");
         ClickUntil(way[1], "level_start");
         var end = TimeSpan.FromSeconds(chance.NextSingle() * LongestPlaySeconds);
         for (var played = Stopwatch.StartNew(); played.Elapsed < end;)
