@@ -64,6 +64,7 @@ public sealed class SturdinessTests(Xunit.Abstractions.ITestOutputHelper output)
 
         var (early, late) = (samples[..(levels / 2)], samples[(levels / 2)..]);
         output.WriteLine($"{mode}, up to level {game.Hud.LevelId}: {string.Join(' ', samples.Where((_, index) => index % (levels / 8) == 0))}");
+        Assert.DoesNotContain(GameEntry.UI.Node.Descendants(), node => node is { Name: "Burst", IsActiveInScene: false });
         Assert.InRange(late.Min(sample => sample.Nodes), 0, early.Max(sample => sample.Nodes) * Slack);
         Assert.InRange(late.Min(sample => sample.Handlers), 0, early.Max(sample => sample.Handlers) + HandlersOfALateScreen);
         Assert.InRange(late.Min(sample => sample.Bytes), 0, early.Max(sample => sample.Bytes) * Slack);

@@ -49,7 +49,13 @@ public static partial class Kit
     }));
 
     /// <summary>Sets off a shower of little stars on a node, now; it clears itself away.</summary>
-    public static void Burst(Node on) => new Node("Burst", on).With(new ParticleEmitter(new ParticleStyle(Fx.Star)
+    public static void Burst(Node on)
+    {
+        if (on.IsActiveInScene)
+            CreateBurst(on).With(new GoneWhenHidden());
+    }
+
+    static Node CreateBurst(Node on) => new Node("Burst", on).With(new ParticleEmitter(new ParticleStyle(Fx.Star)
     {
         Burst = 16,
         Speed = (2, 6),
