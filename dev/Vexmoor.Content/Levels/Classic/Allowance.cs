@@ -10,7 +10,7 @@ public static class Allowance
     const int UsualBubbleScore = 60, MoveLeftScore = 1000, Rounding = 100;
 
     // Moves in hundredths of par, by difficulty. The bot, which plays very well, wins two games of three at par.
-    static readonly Curve s_Percent = new((0, 220), (25, 170), (50, 120), (70, 100), (100, 95));
+    static readonly Curve s_Percent = new((0, 220), (25, 170), (50, 116), (70, 94), (100, 90));
 
     public static void Apply(LevelConfigInfo level, int par, Pace pace, int extraMoves)
     {

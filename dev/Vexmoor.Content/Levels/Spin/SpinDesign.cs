@@ -46,8 +46,8 @@ public sealed partial class SpinDesign
         var design = new SpinDesign(level, new Dice(level, tuning.Seed), motifs);
         var sketch = design.m_Sketch;
         var result = SpinLevelText.NewLevel(sketch.Cells.Select(place => SpinLevelText.Ball(sketch[place]!, s_Slots[place])!));
-        result.mAddBallCount = Math.Max(design.Scale(2, 13) - tuning.Moves, 0);
-        result.punishmentUpperLimit = Math.Min(design.Scale(6, 3), result.punishmentUpperLimit);
+        result.mAddBallCount = Math.Max(design.Scale(2, 15) - tuning.Moves, 0);
+        result.punishmentUpperLimit = Math.Min(design.Scale(6, 1) + tuning.Moves / 2, result.punishmentUpperLimit);
         result.lowFriction = design.m_Dice.Chance(12);
         return result;
     }
@@ -57,7 +57,7 @@ public sealed partial class SpinDesign
     /// <summary>Colours the shape again and again until it shows most of the palette and no group is a free win.</summary>
     Sketch DrawShape(SpinShape shape)
     {
-        int core = Math.Min(Scale(4, 6), 5);
+        int core = Scale(4, 6);
         for (int largestGroup = Scale(10, 2); ; largestGroup++)
         {
             var sketch = new Sketch(shape.Symmetry);
