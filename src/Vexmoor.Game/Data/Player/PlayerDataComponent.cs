@@ -84,13 +84,14 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     public void ExitGameMode() => Analytics.SetSDKEventGameModeName("");
 
     /// <summary>Writes the loaded records now; what fails is tried again by the auto-save.</summary>
+    /// <remarks>The mode's record goes first: a process that dies between the two writes keeps the levels it won, not their coins alone.</remarks>
     public void Save()
     {
         m_Game.DailyChestOpenTime = m_DailyChestOpenTime.ToString(CultureInfo.InvariantCulture);
         m_Common.ActivityShowTimes = FromShowTimes(ActivityShowTimes);
         m_Common.MJActivityShowTimes = FromShowTimes(MJActivityShowTimes);
-        m_CommonSlot.Save();
         m_GameSlot.Save();
+        m_CommonSlot.Save();
         m_Dirty |= m_CommonSlot.HasFailed || m_GameSlot.HasFailed;
     }
 
