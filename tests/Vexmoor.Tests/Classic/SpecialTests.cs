@@ -51,7 +51,9 @@ public class SpecialTests
             """);
         game.PlayAt(5, 3);
         Assert.Equal(("G#B..YYPPOO ....YYR...", 2), (Rows(), Controller.round));
-        Assert.Equal(Box.CountCommonBubbles(), Controller.remainTargetCount);
+
+        // Fifteen plain bubbles and the shot, less the seven that popped: a clone counts when it pops, not when it takes a colour.
+        Assert.Equal((11, 15 + 1 - 7), (Box.CountCommonBubbles(), Controller.remainTargetCount));
     }
 
     [Theory]

@@ -41,8 +41,6 @@ public sealed class SpecialItemClone : SpecialItem
     public void Clone(BubbleColor otherColor, CallFunc? callback)
     {
         (bubble.type, bubble.color) = (BubbleType.Normal, otherColor);
-        if (Controller.HasGoal(LevelMode.RemoveAllBubble))
-            Controller.IncreateTarget();
 
         CreatureSounds.PlayAlone(Constant.Sound.Swirl);
         new Node("NewColor", Node).With(new SpriteRenderer(ResourceCarrier.GetSpriteByName($"NormalBubble{(int)otherColor}")))
