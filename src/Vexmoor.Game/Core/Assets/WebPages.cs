@@ -6,16 +6,19 @@ public static class WebPages
     /// <summary>
     /// An address that names a packaged page, such as "Pages/privacy.html", is copied to the data folder and opened there.
     /// </summary>
-    public static void Open(string address)
+    /// <returns>False when the page could not be handed to the browser.</returns>
+    public static bool Open(string address)
     {
         try
         {
             Runtime.Device.OpenAddress(Uri.IsWellFormedUriString(address, UriKind.Absolute) ? address : Unpack(address));
+            return true;
         }
         catch (Exception error) when (error.IsFileError())
         {
             Log.Warning($"'{address}' can't be opened: {error.Message}");
             GameEntry.UI.ShowTips("tips.PageUnavailable");
+            return false;
         }
     }
 

@@ -155,6 +155,20 @@ public sealed class DailyFormTests
         Assert.True(GameEntry.Sound.IsMuted(SoundExtension.UISoundGroup));
     }
 
+    [Theory]
+    [InlineData(GameLanguage.Korean, "ToggleKO", true)]
+    [InlineData(GameLanguage.German, "ToggleDE", false)]
+    public void The_settings_mark_the_current_language_and_apply_again_only_korean(GameLanguage current, string toggle, bool isApplied)
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(20));
+        string? stored = GameEntry.Setting.GetString(LanguageComponent.SettingKey);
+        GameEntry.Localization.Language = current;
+        game.Press("ButtonSetting");
+        game.Run(1);
+        Assert.True(game.OpenForms.Last().Node.Require<Toggle>(toggle).IsOn);
+        Assert.Equal(isApplied ? $"{current}" : stored, GameEntry.Setting.GetString(LanguageComponent.SettingKey));
+    }
+
     static Node Open<T>(Playtest game, UIFormId id) where T : GameForm
     {
         game.RunUntil(() => game.OpenForms.Count() == 1);

@@ -30,8 +30,8 @@ public sealed partial class Form_024_setting : GameForm
         OnClick("ButtonContact", () =>
         {
             GameEntry.AD.IgnoreNextInsAdOnAppFocus();
-            WebPages.Open(Config.UrlShareAndroid);
-            Close();
+            if (WebPages.Open(Config.UrlShareAndroid))
+                Close();
         });
         OnClick("ButtonGamePlay", () =>
         {
@@ -45,6 +45,9 @@ public sealed partial class Form_024_setting : GameForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        // Korean is marked through its handler, so a Korean toggle that was off applies the language once more.
+        if (GameEntry.Localization.Language == GameLanguage.Korean)
+            Bind<Toggle>("ToggleKO").IsOn = true;
         Choose(null);
     }
 
