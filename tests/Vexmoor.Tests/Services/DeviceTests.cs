@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vexmoor.Services.Ads;
 using Vexmoor.Services.Device;
 using Vexmoor.Services.Sdk;
 
@@ -35,6 +36,22 @@ public class DeviceTests
         GameEntry.AD.Init();
         game.Run(10);
         Assert.False(GameEntry.AD.IsAdEnabled());
+    }
+
+    [Fact]
+    public void ARewardedAdAskedForBeforeTheAdsStartLoadsAsSoonAsTheyDo()
+    {
+        using var game = Playtest.SkipStartUp();
+        GameEntry.SDK.Activate();
+        GameEntry.AD.Init();
+        GameEntry.AD.ShowRewardVideoAd("coin", () => { });
+        game.Step();
+        Assert.True(game.Shows(GameEntry.Language.GetString(AdTips.ComeBackLater)));
+
+        // Without the early request the first rewarded ad loads six seconds after the start.
+        game.RunUntil(() => GameEntry.AD.IsSDKInitialized);
+        game.Run(1);
+        Assert.True(GameEntry.AD.IsRewardVideoAdReady);
     }
 
     [Theory]

@@ -55,7 +55,7 @@ public sealed partial class GameMap : Component
 
         if (color == (int)BallColorType.Rand && !GameEntry.Level.IsEditMode)
         {
-            if (type == BallType.Color && GameEntry.Level.CurrentLevelData is { } level)
+            if (type == BallType.Color && GameEntry.Level.CurrentLevelData is { } level && HasSpecialOdds(level))
                 type = SelectBallType(level);
             color = RandomColorOf(mRandColorList);
         }
@@ -108,6 +108,9 @@ public sealed partial class GameMap : Component
 
     /// <summary>One of the colours, or blue when there is none to choose from.</summary>
     public static int RandomColorOf(IReadOnlyList<int> colors) => colors.Count > 0 ? Runtime.Random.Pick(colors) : (int)BallColorType.Blue;
+
+    // A level without specials keeps all of its draws for the colours.
+    static bool HasSpecialOdds(LevelFileData level) => level is { mIceProbability: > 0 } or { mRockProbability: > 0 } or { mSkullProbability: > 0 };
 
     public static BallType SelectBallType(LevelFileData level)
     {

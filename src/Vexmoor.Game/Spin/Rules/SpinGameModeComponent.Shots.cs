@@ -58,7 +58,7 @@ public sealed partial class SpinGameModeComponent
             EndShot();
             GameEntry.Sound.PlaySound(Constant.Sound.CenterBreak);
             mIsCanShooting = false;
-            Map.Run(CoGameWin());
+            OnGameWin();
             return;
         }
         Attach(shot.mBall, Map.GetBallNameInfoByPos(shot.Node.Position));

@@ -104,6 +104,8 @@ public sealed partial class SpinGameModeComponent : FrameworkComponent, IUpdatab
         }
     }
 
+    void OnGameWin() => Map.Run(CoGameWin());
+
     // A long pop may still be running, and the stars that it earns belong to this win.
     IEnumerator<Wait> CoGameWin()
     {

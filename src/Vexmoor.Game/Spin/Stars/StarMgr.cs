@@ -52,9 +52,14 @@ public sealed partial class StarMgr : Component
             star.Node.Destroy();
     }
 
+    /// <summary>Destroys every star creature, also those beneath a node that is hidden just now.</summary>
     public static void DestroyAllCenterObj()
     {
-        mInstance?.mStarList.Clear();
+        if (mInstance is { } stars)
+        {
+            stars.mStarList.ForEach(star => star.Node.Destroy());
+            stars.mStarList.Clear();
+        }
         foreach (var node in Stage.ActiveNodes().Where(node => node.Tag == TargetTag))
             node.Destroy();
     }
