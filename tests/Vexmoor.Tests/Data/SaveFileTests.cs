@@ -71,6 +71,24 @@ public class SaveFileTests
     }
 
     [Theory]
+    [InlineData(nameof(StorageData), """{"LastCheckinTime":5}""")]
+    [InlineData(nameof(StorageData), """{"LastCheckinTime":"2026-03-01"}""")]
+    [InlineData(nameof(StorageData), """{"DailyGoals":[{"Got":1}]}""")]
+    [InlineData(nameof(PerGameData), """{"DailyChestOpenTime":5}""")]
+    [InlineData(nameof(CommonData), """{"Gold":1e12}""")]
+    [InlineData(nameof(CommonData), """{"ItemList":{"Id":2}}""")]
+    public void AValueOfTheWrongKindMakesTheRecordUnreadable(string record, string json)
+    {
+        Func<string, object> read = record switch
+        {
+            nameof(StorageData) => SaveJson.Read<StorageData>,
+            nameof(PerGameData) => SaveJson.Read<PerGameData>,
+            _ => SaveJson.Read<CommonData>,
+        };
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => read(json));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     [InlineData("null")]

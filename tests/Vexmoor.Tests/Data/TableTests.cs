@@ -100,8 +100,10 @@ public class TableTests
     public void AGameWithADamagedTableSaysWhichAndQuits()
     {
         using var game = Playtest.Boot(new PlaytestOptions().WithAsset("GameData/vexmoor_tbitem", []));
+        game.AllowError("Failed to load vexmoor_tbitem");
         game.AllowError("damaged. vexmoor_tbitem");
         Assert.Equal(HostRequest.Quit, Runtime.Request);
+        Assert.Contains(game.LogLines, line => line.StartsWith("Failed to load vexmoor_tbitem"));
     }
 
     [Fact]

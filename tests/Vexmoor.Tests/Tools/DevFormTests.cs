@@ -14,7 +14,7 @@ public sealed class DevFormTests
     static LevelComponent Levels => GameEntry.Level;
 
     [Fact]
-    public void ImportAWritesLevelsThatPassTheCheckAndSkipsBadOnes()
+    public void ImportAWritesLevelsThatAwaitReviewAndSkipsBadOnes()
     {
         using var game = Open();
         game.AllowError("Import ");
@@ -28,7 +28,7 @@ public sealed class DevFormTests
         Assert.Contains(game.LogLines, line => line.Contains("Import Error, level 3"));
         Assert.True(Levels.PrepareGameLevel(4));
         Assert.Equal((4, 4), (Levels.CurrentLevelData!.numColors, Levels.CurrentLevelData.ballList.Count));
-        Assert.Equal("Check result:\n", Do(game, "ButtonCheckLevels", "1", "4"));
+        Assert.Equal("Check result:\n1 : -2; \n4 : -2; \n", Do(game, "ButtonCheckLevels", "1", "4"));
     }
 
     [Fact]

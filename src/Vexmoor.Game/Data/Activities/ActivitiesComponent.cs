@@ -102,9 +102,9 @@ public sealed partial class ActivitiesComponent : FrameworkComponent
     {
         m_Data.CurrentDateTime = Now;
         Fire(new DateChangedEventArgs());
+        RefreshCheckin();
         RecreateDailyGoals();
         ClearOpenCardCount();
-        RefreshCheckin();
         Save();
     }
 

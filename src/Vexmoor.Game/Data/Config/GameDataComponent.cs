@@ -12,7 +12,7 @@ public sealed class GameDataComponent : FrameworkComponent
 
     public static ByteBuf? LoadByteBuf(string file)
     {
-        if (Runtime.Assets.Read(Tables.AssetFolder + file) is { } bytes)
+        if (Runtime.Assets.Read(Tables.AssetFolder + file) is { Length: > 0 } bytes)
             return new ByteBuf(bytes);
         Log.Error("Failed to load " + file);
         return null;

@@ -49,27 +49,11 @@ public sealed partial class PlayerDataComponent
         return true;
     }
 
-    /// <summary>Grants the prize that the chest's form drew, when the chest is full; progress beyond its target carries over.</summary>
-    public void OpenStarChest(int itemId, int count, bool isByAd)
-    {
-        if (StarChestProgress < TargetOf(ChestConfig.StarChest))
-            return;
-        StarChestProgress -= TargetOf(ChestConfig.StarChest);
-        Grant(itemId, count, AddItemBy.StarChest);
-        Fire(new OpenStarChestEventArgs());
-        SaveAtOnce();
-    }
+    public void OpenStarChest(int itemId, int count, bool isByAd) => OpenFullChest(ChestConfig.StarChest, StarChestProgress,
+        left => StarChestProgress = left, itemId, count, AddItemBy.StarChest, new OpenStarChestEventArgs());
 
-    /// <inheritdoc cref="OpenStarChest"/>
-    public void OpenLevelChest(int itemId, int count, bool isByAd)
-    {
-        if (LevelChestProgress < TargetOf(ChestConfig.LevelChest))
-            return;
-        LevelChestProgress -= TargetOf(ChestConfig.LevelChest);
-        Grant(itemId, count, AddItemBy.LevelChest);
-        Fire(new OpenLevelChestEventArgs());
-        SaveAtOnce();
-    }
+    public void OpenLevelChest(int itemId, int count, bool isByAd) => OpenFullChest(ChestConfig.LevelChest, LevelChestProgress,
+        left => LevelChestProgress = left, itemId, count, AddItemBy.LevelChest, new OpenLevelChestEventArgs());
 
     public bool IsLevelGiftGet(int levelId) => m_Game.LevelGiftGets.Contains(levelId);
 
@@ -96,6 +80,18 @@ public sealed partial class PlayerDataComponent
         }
         Analytics.CreateSDKEventWithoutPostFix("coin_get_daily_chest").SetString("mode", GameModeShortName).SetInt("count", count).Send();
         AddRewards(new ItemBag { Gold = count, ItemIdList = [], ItemCountList = [] }, AddItemBy.DailyChest);
+    }
+
+    /// <summary>Grants the prize that the chest's form drew, when the chest is full; progress beyond its target carries over.</summary>
+    void OpenFullChest(int chestId, int progress, Action<int> setProgress, int itemId, int count, AddItemBy by, GameEventArgs opened)
+    {
+        int target = TargetOf(chestId);
+        if (progress < target)
+            return;
+        setProgress(progress - target);
+        Grant(itemId, count, by);
+        Fire(opened);
+        SaveAtOnce();
     }
 
     static int TargetOf(int chestId) => Tables.TbChestConfig[chestId].TargetNum;

@@ -78,6 +78,24 @@ public class LevelComponentTests
     }
 
     [Fact]
+    public void ASpinLevelEarnsItsSecondStarAtFortyPercentLeftAndItsThirdAtNone()
+    {
+        using var game = Playtest.Boot();
+        var levels = GameEntry.Level;
+        levels.PrepareGameLevel(1);
+        List<(int, int)> changes = [];
+        GameEntry.Event.Subscribe<StarChangedEventArgs>(change => changes.Add((change.OldValue, change.NewValue)));
+
+        levels.SetMapBallCount(25);
+        foreach (int left in (int[])[25, 11, 10, 10, 1, 0])
+            levels.UpdateStars(left);
+        game.Step();
+
+        Assert.Equal([25, 10, 0], levels.mStarCount);
+        Assert.Equal([(1, 2), (2, 3)], changes);
+    }
+
+    [Fact]
     public void EachNewKindIsIntroducedOnce()
     {
         using var game = Saves.AtClassicLevel(26).WithIntroductionsToCome().BootLoaded();

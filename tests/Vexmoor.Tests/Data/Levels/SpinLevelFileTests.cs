@@ -34,6 +34,18 @@ public class SpinLevelFileTests
         Assert.Equal([0x19, 0x86, 0x02, 0x20], Convert.FromBase64String(written["BallList"].Text())[4..8]);
     }
 
+    [Fact]
+    public void AnImportedLevelKeepsItsChancesAsTextAndAwaitsReview()
+    {
+        var level = SpinLevelFile.Read(File(""" "iceProbability":0.25, """));
+
+        var written = LevelJson.ParseObject(SpinLevelFile.WriteImported(level, new Vector3(1, 2, 0)));
+
+        Assert.Null(written["valid"]);
+        Assert.Equal("0.25", written["iceProbability"].Text());
+        Assert.Equal(level.ballList, SpinLevelFile.Read(written.ToJsonString()).ballList);
+    }
+
     [Theory]
     [InlineData("[A, 3, x5, true, \"a\\\" b\"]", "[75,3,1305,true,\"a\\u0022 b\"]")]
     [InlineData("{\"k\":z}", "{\"k\":132}")]

@@ -17,4 +17,7 @@ public sealed partial class MJLevelComponent
     }
 
     public void HideBattleScence() => ScencePop.Active = ScenceSpin.Active = false;
+
+    /// <summary>The classic field keeps no colliders off its grid, so there are none to set up.</summary>
+    public void OffGridColliders() { }
 }

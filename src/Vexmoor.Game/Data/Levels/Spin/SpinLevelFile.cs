@@ -37,10 +37,10 @@ public static class SpinLevelFile
         return Finish(json, level.ballList, settings ?? level);
     }
 
-    /// <summary>The file of an imported level, whose probabilities are written as text.</summary>
+    /// <summary>The file of an imported level, whose probabilities are written as text. It is not marked valid until it is reviewed.</summary>
     public static string WriteImported(LevelFileData level, Vector3 center)
     {
-        var json = new JsonObject { ["valid"] = level.IsValid, ["Center"] = WriteCenter(center) };
+        var json = new JsonObject { ["Center"] = WriteCenter(center) };
         WriteSettings(json, level, AsText);
         return Finish(json, level.ballList, level);
     }
