@@ -96,6 +96,15 @@ public class ClassicFormTests
     }
 
     [Fact]
+    public void A_guide_already_passed_is_shown_again_in_its_level_and_its_booster_is_free()
+    {
+        using var game = LevelPlay.Start(Saves.AtClassicLevel(7).WithItem(ItemId.rocket, 1));
+        Assert.False(game.CanPress("ButtonPause"));
+        game.Press("GuideItemRocket/ButtonRocket");
+        Assert.Equal((true, 1), (Controller.shooter.ContainsMagicItem(), Stock(ItemId.rocket)));
+    }
+
+    [Fact]
     public void Each_star_is_earned_at_its_score_and_flies_once()
     {
         using var game = LevelPlay.Start(Saves.AtClassicLevel(9));
