@@ -151,6 +151,7 @@ public abstract partial class LevelForm : GameForm
         {
             Player.StashGold(PickedUpCoins);
             Player.CommitGoldStash();
+            Player.PiggyGold += PickedUpCoins;
         });
     }
 
