@@ -44,7 +44,8 @@ public sealed partial class Form_104_mj_main
 
     protected override void OnOfferShown(Offer offer)
     {
-        if (offer == Offer.Card && Player.IsItemUnlocked(ItemId.rainbow))
+        // The rainbow hops for attention even while it is still locked, as a taste of what is to come.
+        if (offer == Offer.Card)
             ButtonOf(ItemId.rainbow).SetAniTip(true);
     }
 
