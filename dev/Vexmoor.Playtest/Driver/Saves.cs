@@ -37,7 +37,8 @@ public sealed class Saves
 
     static Tables Tables => field ??= new(file => new ByteBuf(AssetPack.Shipped.Read(Tables.AssetFolder + file)!));
 
-    /// <summary>A player with three stars on every earlier level, whom no guide, introduction or daily pop-up interrupts.</summary>
+    /// <summary>A player with three stars on every earlier level and every guide passed, and no introduction or daily pop-up due.</summary>
+    /// <remarks>A level that teaches something shows its guide again all the same, each time that it is played.</remarks>
     public static Saves AtClassicLevel(int level) => new(GameMode.MJGame, level);
 
     /// <inheritdoc cref="AtClassicLevel"/>

@@ -26,6 +26,11 @@ public class GuideHandTests
         Assert.True(hand.Active);
         Assert.Equal(0, BelowCentre(), 0.01f);
 
+        board.StopAnimation();
+        var finger = hand.Children[^1].LocalPosition;
+        field.Game.Run(0.3f);
+        Assert.Equal(finger, hand.Children[^1].LocalPosition);
+
         field.Play();
         field.Game.Run(1);
         Assert.Equal((1, false), (field.Wins, hand.Active));

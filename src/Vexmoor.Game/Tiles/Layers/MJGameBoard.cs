@@ -102,6 +102,9 @@ public sealed partial class MJGameBoard : Control
 
     public Vector2 GetTileLocalPosition(int layerIndex, int gridx, int gridy) => BoardViewport.PositionOf(layerIndex, gridx, gridy);
 
+    /// <returns>Null outside the layers of the level.</returns>
+    public Node? GetTileLayer(int layer) => m_TileLayers.ElementAtOrDefault(layer);
+
     public void SetLayerCount(int count)
     {
         while (m_TileLayers.Count < count)

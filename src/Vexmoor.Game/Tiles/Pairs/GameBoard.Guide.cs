@@ -67,11 +67,25 @@ public sealed partial class GameBoard : IUpdatable
         }
     }
 
+    /// <summary>Holds the hand still; it taps again from the start when it is next shown.</summary>
+    public void StopAnimation() => SetHandMoving(false);
+
     void ShowGuideOneHandAni(int offset)
     {
         m_GuideHand.Position = (GameEntry.Level.mMap?.mCenter.Node.Position ?? default) + new Vector2(0, offset);
         m_GuideHand.Active = true;
+        SetHandMoving(true);
     }
 
-    void HideGuide1HandAni() => m_GuideHand.Active = false;
+    void HideGuide1HandAni()
+    {
+        m_GuideHand.Active = false;
+        StopAnimation();
+    }
+
+    void SetHandMoving(bool isMoving)
+    {
+        foreach (var motion in m_GuideHand.GetAll<IUpdatable>().OfType<Component>())
+            motion.Enabled = isMoving;
+    }
 }

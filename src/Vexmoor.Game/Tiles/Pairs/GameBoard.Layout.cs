@@ -36,6 +36,11 @@ public sealed partial class GameBoard
             Kit.TappingHand("Click_forefingerMode1").Scaled(1.2f).Sorted(OverTiles).Hidden())
         .With(new GameBoard());
 
+    /// <summary>Every layer is built into the same node, one after the other.</summary>
+    public Node GetTileLayer(int layer) => BaseLayer;
+
+    public Node GetCurrentLayer() => BaseLayer;
+
     public void SetLayerCount(int count)
     {
         while (TileLayers.Count < count)

@@ -2,6 +2,7 @@ using Vexmoor.Data.Items;
 using Vexmoor.Playtesting.Classic;
 using Vexmoor.Playtesting.Level;
 using Vexmoor.UI.Level.Classic;
+using Vexmoor.UI.Level.Shared;
 using static Vexmoor.Classic.Rules.Battle;
 
 namespace Vexmoor.Tests.UI.Level;
@@ -93,6 +94,28 @@ public class ClassicFormTests
         game.Press("GuideItemBomb/ButtonBomb");
         Assert.False(Controller.IsBombOnItsWay);
         Assert.True(game.CanPress("BottomLayout/ButtonBomb"));
+    }
+
+    [Fact]
+    public void A_guide_already_passed_is_shown_again_in_its_level_and_its_booster_is_free()
+    {
+        using var game = LevelPlay.Start(Saves.AtClassicLevel(7).WithItem(ItemId.rocket, 1));
+        Assert.False(game.CanPress("ButtonPause"));
+        game.Press("GuideItemRocket/ButtonRocket");
+        Assert.Equal((true, 1), (Controller.shooter.ContainsMagicItem(), Stock(ItemId.rocket)));
+    }
+
+    [Fact]
+    public void The_card_offer_comes_every_other_turn_and_sets_even_a_locked_rainbow_hopping()
+    {
+        using var game = LevelPlay.Start(Saves.AtClassicLevel(4).WithGuidesToCome(6));
+        var rainbow = game.Hud.Node.Require("BottomLayout").Require<Form_004_ItemButton>("ButtonRainbow");
+        string Offers() => string.Join(' ', ((string[])["ButtonWatchAd", "ButtonCard", "CardChest", "xiangzi"]).Where(game.CanPress));
+        Assert.Equal(("CardChest", false), (Offers(), rainbow.IsTipAni));
+
+        game.Run(30);
+        Assert.Equal(("ButtonCard xiangzi", true), (Offers(), rainbow.IsTipAni));
+        Assert.False(game.CanPress("BottomLayout/ButtonRainbow"));
     }
 
     [Fact]

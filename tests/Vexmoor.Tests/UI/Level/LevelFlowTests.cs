@@ -86,6 +86,15 @@ public class LevelFlowTests
     }
 
     [Theory, MemberData(nameof(Modes))]
+    public void A_coin_picked_up_on_the_board_reaches_the_purse_and_the_piggy_bank(GameMode mode)
+    {
+        using var game = LevelPlay.Start(At(mode, 9).WithCoins(50));
+        GameEntry.Event.Fire(null, new PickupCoinEventArgs(default));
+        game.Step(2);
+        Assert.Equal((250, 200, 0), (GameEntry.PlayerData.Gold, GameEntry.PlayerData.PiggyGold, GameEntry.PlayerData.GoldStash));
+    }
+
+    [Theory, MemberData(nameof(Modes))]
     public void A_test_play_ends_in_a_dialog_and_stores_nothing(GameMode mode)
     {
         using var game = LevelPlay.Start(At(mode, 5));

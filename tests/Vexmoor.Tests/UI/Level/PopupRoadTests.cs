@@ -59,7 +59,7 @@ public sealed class PopupRoadTests
     }
 
     [Theory, MemberData(nameof(Modes))]
-    public void Free_coins_stop_the_countdown_only_once_and_an_ad_revives(GameMode mode)
+    public void Free_coins_stop_the_countdown_for_good_and_an_ad_revives(GameMode mode)
     {
         using var game = LevelPlay.Start(At(mode, 10).WithCoins(0));
         Lose(game);
@@ -72,7 +72,7 @@ public sealed class PopupRoadTests
 
         GameEntry.UI.OpenUIForm(UIFormId.Form_007_revive);
         game.Run(2.5f);
-        Assert.Equal("7", game.TextOf("TextCountDownNum"));
+        Assert.Equal("9", game.TextOf("TextCountDownNum"));
     }
 
     [Theory, MemberData(nameof(Modes))]

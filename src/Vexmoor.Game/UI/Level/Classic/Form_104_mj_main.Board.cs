@@ -36,9 +36,12 @@ public sealed partial class Form_104_mj_main
         m_Combo = Bind<ContainerCombo>("ContainerCombo");
         m_AutoAnchor = Bind<Toggle>("ToggleAutoAnchor");
         m_AutoAnchor.Changed += m_GameBoard.SetAutoAnchor;
-        m_GameBoard.ActionGameOver = () => LoseLevel(GameOverDelay, isFinal: ReviveTimes > 0);
+        m_GameBoard.ActionGameOver = OnGameBoardActionGameOver;
         m_GameBoard.ActionDisableAutoAnchor = OnGameBoardActionDisableAutoAnchor;
     }
+
+    /// <summary>The tiles are stuck; unlike the shooter's loss, this one the form itself offers to revive.</summary>
+    void OnGameBoardActionGameOver() => LoseLevel(GameOverDelay, isFinal: ReviveTimes > 0);
 
     void OnThemeChosen(ChooseThemeEventArgs choice)
     {

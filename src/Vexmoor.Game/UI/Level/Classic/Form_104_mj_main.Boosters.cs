@@ -20,14 +20,14 @@ public sealed partial class Form_104_mj_main
 
     protected override float ItemFlightSeconds => 0.8f;
 
-    /// <inheritdoc cref="LoadBooster"/>
-    public bool UseRocket() => LoadBooster(ItemId.rocket);
+    /// <inheritdoc cref="OnMagicItemButtonClicked"/>
+    public bool UseRocket() => OnMagicItemButtonClicked(ItemId.rocket);
 
-    /// <inheritdoc cref="LoadBooster"/>
-    public bool UseRainbow() => LoadBooster(ItemId.rainbow);
+    /// <inheritdoc cref="OnMagicItemButtonClicked"/>
+    public bool UseRainbow() => OnMagicItemButtonClicked(ItemId.rainbow);
 
-    /// <inheritdoc cref="LoadBooster"/>
-    public bool UseLightning() => LoadBooster(ItemId.lightning);
+    /// <inheritdoc cref="OnMagicItemButtonClicked"/>
+    public bool UseLightning() => OnMagicItemButtonClicked(ItemId.lightning);
 
     protected override bool UseItem(ItemId item)
     {
@@ -44,7 +44,8 @@ public sealed partial class Form_104_mj_main
 
     protected override void OnOfferShown(Offer offer)
     {
-        if (offer == Offer.Card && Player.IsItemUnlocked(ItemId.rainbow))
+        // The rainbow hops for attention even while it is still locked, as a taste of what is to come.
+        if (offer == Offer.Card)
             ButtonOf(ItemId.rainbow).SetAniTip(true);
     }
 
@@ -60,7 +61,7 @@ public sealed partial class Form_104_mj_main
 
     /// <summary>Puts the booster in the launcher, unless that is busy.</summary>
     /// <returns>False: the launcher spends the item when it is fired.</returns>
-    bool LoadBooster(ItemId item)
+    bool OnMagicItemButtonClicked(ItemId item)
     {
         StopItemTips();
         if (Controller.IsPlaying && Controller.shooter.CreateMagicItem((int)item, () => m_Cancel.Interactable = true, IsGuiding(item)) != null)

@@ -26,7 +26,10 @@ public sealed partial class Form_005_win : LevelPopup
     public override void RunAutoTestAction()
     {
         base.RunAutoTestAction();
-        Leave(Runtime.Random.Next(2) == 1 ? CloseAction.PlayNextLevel : CloseAction.EnterMainMenu);
+        if (Runtime.Random.Next(2) == 1)
+            OnButtonClickPlay();
+        else
+            OnButtonClickHome();
     }
 
     protected override void OnInit(object? userData)
@@ -34,10 +37,10 @@ public sealed partial class Form_005_win : LevelPopup
         base.OnInit(userData);
         (m_Chest, m_ChestLight, m_Purse) = (Bind("ImageChest"), Bind("ImageChestLight"), Bind("ImageGold"));
         m_TaskProgress = Bind<Image>("ImageTaskProgress");
-        OnClick("ButtonHome", () => Leave(CloseAction.EnterMainMenu));
-        OnClick("ButtonPlay", () => Leave(CloseAction.PlayNextLevel));
-        OnClick("ButtonAD", () => GameEntry.AD.ShowRewardVideoAd("win", FinishTaskByAd));
-        OnClick("ButtonFreeCoins", () => OfferFlyingFreeCoins(m_Purse));
+        OnClick("ButtonHome", OnButtonClickHome);
+        OnClick("ButtonPlay", OnButtonClickPlay);
+        OnClick("ButtonAD", OnButtonClickAD);
+        OnClick("ButtonFreeCoins", OnButtonFreeCoinsClick);
         OnClick("ButtonShare", () => Services.Share());
         Bind<Button>("ButtonChest").Clicked += OnButtonClickChest;
     }
@@ -68,6 +71,14 @@ public sealed partial class Form_005_win : LevelPopup
         if (Player.CurrentTaskProgress >= Player.CurrentTaskRequiredNum)
             Player.FinishTask(isWatchAD: false);
     }
+
+    void OnButtonClickHome() => Leave(CloseAction.EnterMainMenu);
+
+    void OnButtonClickPlay() => Leave(CloseAction.PlayNextLevel);
+
+    void OnButtonClickAD() => GameEntry.AD.ShowRewardVideoAd("win", FinishTaskByAd);
+
+    void OnButtonFreeCoinsClick() => OfferFlyingFreeCoins(m_Purse);
 
     void Leave(CloseAction onwards)
     {

@@ -1,6 +1,7 @@
 namespace Vexmoor.UI.Level.Popups;
 
 /// <summary>Offers to go on with a lost level, for an ad or for coins. The offer outlasts its countdown.</summary>
+/// <remarks>Once free coins have been taken, the countdown stands still for as long as the game runs.</remarks>
 public sealed partial class Form_007_revive : LevelPopup
 {
     const int COUNT_DOWN_TIME = 9;
@@ -33,7 +34,6 @@ public sealed partial class Form_007_revive : LevelPopup
         SetText("TextReviveCoin", Price);
         SetText("TextSpinReviveCoin", Price);
         SetText("TextLevelNum", LevelTitle(Player.CurrentLevelId));
-        m_Pause = false;
         ShowCountDown(COUNT_DOWN_TIME);
         Bind("ImageBubble").Active = Bind("ButtonCoinRevive").Active = Bind("TextDescShoot").Active = IsClassic;
         Bind("ImageSpinItem").Active = Bind("SpinMode").Active = Bind("TextDescSpin").Active = !IsClassic;

@@ -1,12 +1,16 @@
 namespace Vexmoor.UI.Level.Shared;
 
 /// <summary>The top and the bottom panel of an in-level screen, which leave and return together.</summary>
-public sealed class HudPanels(Node top, Node bottom)
+/// <param name="bottomDrop">How far below its place the bottom panel waits while a level is built.</param>
+public sealed class HudPanels(Node top, Node bottom, float bottomDrop)
 {
+    /// <summary>How far below its place the bottom panel goes when a level is won.</summary>
+    public const float BottomAway = 800;
+
     const float SlideSeconds = 0.5f;
     const float ReferenceHeight = 2688, ShareOfCutOut = 0.6f * 0.3f;
 
-    static readonly Vector2 s_TopAway = new(0, 1000), s_BottomAway = new(0, -800);
+    static readonly Vector2 s_TopAway = new(0, 1000), s_BottomAway = new(0, -BottomAway);
 
     readonly Vector2 m_BottomAnchoredPosition = bottom.AnchoredPosition;
     Vector2 m_TopAnchoredPosition = top.AnchoredPosition;
@@ -18,7 +22,7 @@ public sealed class HudPanels(Node top, Node bottom)
     public void PutAway()
     {
         top.At(m_TopAnchoredPosition + s_TopAway).KillTweens();
-        bottom.At(m_BottomAnchoredPosition + s_BottomAway).KillTweens();
+        bottom.At(m_BottomAnchoredPosition - new Vector2(0, bottomDrop)).KillTweens();
     }
 
     public void SlideIn()

@@ -28,6 +28,9 @@ public abstract partial class LevelForm : GameForm
 
     protected static PlayerDataComponent Player => GameEntry.PlayerData;
 
+    /// <summary>How far below its place the bottom panel waits while a level is built.</summary>
+    protected virtual float BottomDropWhileBuilding => HudPanels.BottomAway;
+
     protected bool IsTestPlay => m_OpenParam.IsTestPlay;
 
     protected HudPanels Panels { get; private set; } = null!;
@@ -47,7 +50,7 @@ public abstract partial class LevelForm : GameForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        Panels = new HudPanels(Bind("Top"), Bind("Bottom"));
+        Panels = new HudPanels(Bind("Top"), Bind("Bottom"), BottomDropWhileBuilding);
         Stars = [Bind("ImageStar1"), Bind("ImageStar2"), Bind("ImageStar3")];
         m_OperationMask = Bind("OperationMask");
         m_TextPlayerLevel = Bind<Label>("TextPlayerLevel");
@@ -148,6 +151,7 @@ public abstract partial class LevelForm : GameForm
         {
             Player.StashGold(PickedUpCoins);
             Player.CommitGoldStash();
+            Player.PiggyGold += PickedUpCoins;
         });
     }
 

@@ -24,6 +24,8 @@ public sealed partial class Form_004_main : LevelForm
 
     protected override int TotalTileCount => m_LevelData.TotalTileCount;
 
+    protected override float BottomDropWhileBuilding => 700;
+
     protected override IReadOnlyList<Offer> AdRotation { get; } = [Offer.WatchAd, Offer.WatchAd, Offer.Card];
 
     static LevelComponent Levels => GameEntry.Level;
