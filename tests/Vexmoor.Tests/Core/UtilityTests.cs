@@ -113,6 +113,28 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(2, Assert.Throws<ContentException>(() => DataTableStep.Compile("Music.txt", ["\t1\t\tA", "\t1\t\tB"])).Line);
     }
 
+    [Fact]
+    public void The_fields_of_several_numbers_read_alike_from_text_and_bytes()
+    {
+        var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write([255, 0, 51, 102]);
+            foreach (float value in (float[])[1, 2, 3, 4, 1, 2, 3, 1, 2])
+                writer.Write(value);
+            writer.Write(new DateTime(2026, 12, 29).Ticks);
+        }
+        using var reader = new BinaryReader(new MemoryStream(bytes.ToArray()));
+
+        Assert.Equal(DataTableExtension.ParseColor32("255,0,51,102"), reader.ReadColor32());
+        Assert.Equal(DataTableExtension.ParseRect("1,2,3,4"), reader.ReadRect());
+        Assert.Equal(DataTableExtension.ParseVector3("1, 2, 3"), reader.ReadVector3());
+        Assert.Equal(DataTableExtension.ParseVector2("1,2"), reader.ReadVector2());
+        Assert.Equal(new DateTime(2026, 12, 29), reader.ReadDateTime());
+        Assert.Equal(new Color(1, 0, 0.2f, 0.4f), DataTableExtension.ParseColor32("255,0,51,102"));
+        Assert.Throws<FormatException>(() => DataTableExtension.ParseVector4("1,2,3"));
+    }
+
     [Theory]
     [InlineData("<String Key='a' Value='2'/>")]
     [InlineData("<String Key='b'/>")]
