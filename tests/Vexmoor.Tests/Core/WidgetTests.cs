@@ -138,6 +138,20 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(new Color(1, 0, 0), full.Node.Require<Label>().Color);
     }
 
+    [Fact]
+    public void A_frosted_panel_takes_a_new_snapshot_each_time_it_appears()
+    {
+        var panel = Kit.Form().InPixels().With(new Image(Fx.Glow)).Add<FrostedGlassPanel>();
+        m_Game.Step();
+        var first = panel.Node.Require<Image>().Sprite;
+        panel.Node.Active = false;
+        panel.Node.Active = true;
+
+        Assert.NotNull(first);
+        Assert.NotSame(first, panel.Node.Require<Image>().Sprite);
+        Assert.Equal(Screen.Size, panel.Node.Require<Image>().Sprite!.Size);
+    }
+
     sealed class Inbox : Component, IMessageReceiver
     {
         public List<string> Messages { get; } = [];
