@@ -98,6 +98,19 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(8.4f, CameraSize.SizeFor("game", new Vector2(1080, 2340)));
         Assert.Null(CameraSize.SizeFor("map", new Vector2(1080, 2400)));
 
+        var safe = new Node().Add<UiAdaptScreenSafeArea>();
+        var (display, area) = (new Vector2(1170, 2532), new Rect(0, 102, 1170, 2383));
+        safe.AdaptAnchorsValue(display, area, "Pixel 7");
+        Assert.Equal((0.0403f, 0.9814f), (MathF.Round(safe.Node.AnchorMin.Y, 4), MathF.Round(safe.Node.AnchorMax.Y, 4)));
+        safe.AdaptAnchorsValue(display, area, "iPhone15,2");
+        Assert.Equal(2515 / 2532f, safe.Node.AnchorMax.Y, tolerance: 1e-6f);
+
+        var narrow = new Node().InPixels().Sized(600, 1000).Containing(new Node().With(new Image(Fx.Glow))).Add<UIBackground>();
+        var background = new Node().Add(new SpriteRenderer(Fx.Glow));
+        new Node().Add(new BackgroundBehaviour(background)).FitTo(1080 / 2340f);
+        m_Game.Step();
+        Assert.Equal((750f, 1.33f), (narrow.Node.GetInChildren<Image>()!.Node.SizeDelta.X, background.Node.LocalScale.X));
+
         var stuck = new Node().Add(new SpriteRenderer(Fx.Glow));
         stuck.Node.Add(new UIAdapter { stickToH = UIAdapter.EStickToEdgeType.ESTET_Right, offsetXWhenRatio9_16 = -1 });
         Assert.Equal(Camera.HalfWidth - 1, stuck.Bounds.Max.X, tolerance: 1e-4f);
