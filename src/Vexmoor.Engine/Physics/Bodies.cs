@@ -45,8 +45,6 @@ public sealed class FallingBody : Body
     /// <summary>World units a second.</summary>
     public Vector2 Velocity { get; set; }
 
-    public float GravityScale { get; set; } = 1;
-
     /// <summary>Degrees a second.</summary>
     public float Spin { get; set; }
 
@@ -54,7 +52,7 @@ public sealed class FallingBody : Body
 
     internal override void Move(float seconds)
     {
-        Velocity -= new Vector2(0, PhysicsWorld.Gravity * GravityScale * seconds);
+        Velocity -= new Vector2(0, PhysicsWorld.Gravity * seconds);
         Node.Position += Velocity * seconds;
         Node.LocalRotation += Spin * seconds;
     }

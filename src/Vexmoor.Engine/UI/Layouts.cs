@@ -5,11 +5,6 @@ public abstract class Layout : Component, ILateUpdatable
 {
     int? m_Arranged;
 
-    /// <summary>Whether the node takes the size of what it holds; otherwise that is centred in it.</summary>
-    public bool FitsContent { get; init; } = true;
-
-    public float Padding { get; init; }
-
     public void LateUpdate()
     {
         if (Node.Parent?.Get<Layout>() is not { IsRunning: true })
@@ -33,9 +28,7 @@ public abstract class Layout : Component, ILateUpdatable
         if (signature == m_Arranged)
             return;
         m_Arranged = signature;
-        var size = Place([.. Node.ChildList.Where(Counts)]);
-        if (FitsContent)
-            Node.Size = size + new Vector2(2 * Padding);
+        Node.Size = Place([.. Node.ChildList.Where(Counts)]);
     }
 
     /// <summary>Puts a child's middle at an offset from the middle of the node.</summary>

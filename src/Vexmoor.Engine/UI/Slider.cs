@@ -14,14 +14,12 @@ public sealed class Slider(Node fill, Node? handle = null) : Control
 
     public float Max { get; set; } = 1;
 
-    public bool WholeNumbers { get; set; }
-
     public float Value
     {
         get => m_Value;
         set
         {
-            m_Value = float.IsNaN(value) ? Min : Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, MathF.Max(Min, Max));
+            m_Value = float.IsNaN(value) ? Min : Math.Clamp(value, Min, MathF.Max(Min, Max));
             float share = Max > Min ? (m_Value - Min) / (Max - Min) : 0;
             (fill.AnchorMin, fill.AnchorMax, fill.Active) = (Vector2.Zero, new Vector2(share, 1), share > 0);
             handle?.AnchorMin = handle.AnchorMax = new Vector2(share, 0.5f);

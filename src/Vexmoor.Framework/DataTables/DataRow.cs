@@ -20,8 +20,7 @@ public interface IRowFields
 /// <summary>A row of a data table. A row type says once how to read its fields, and so knows both file formats.</summary>
 public abstract class DataRow
 {
-    public static readonly char[] DataSplitSeparators = ['\t'];
-    public static readonly char[] DataTrimSeparators = ['"'];
+    public const char DataSplitSeparators = '\t', DataTrimSeparators = '"';
 
     public int Id { get; private set; }
 

@@ -65,15 +65,6 @@ public sealed class UIComponent : FrameworkComponent, IUpdatable
         Log.Guard(form.OnRecycle);
     }
 
-    /// <summary>Brings an open form to the front of its group.</summary>
-    public void RefocusUIForm(UIFormLogic form, object? userData = null)
-    {
-        form.Group.Remove(form);
-        form.Group.Add(form);
-        form.Group.Refresh();
-        form.OnRefocus(userData);
-    }
-
     public void Update()
     {
         foreach (var group in m_Groups)

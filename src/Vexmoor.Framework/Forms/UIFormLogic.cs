@@ -40,8 +40,6 @@ public abstract class UIFormLogic : Component
 
     protected internal virtual void OnReveal() { }
 
-    protected internal virtual void OnRefocus(object? userData) { }
-
     protected internal virtual void OnUpdate(float elapseSeconds, float realElapseSeconds) { }
 
     protected internal virtual void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) { }

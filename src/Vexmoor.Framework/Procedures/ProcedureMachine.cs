@@ -29,8 +29,6 @@ public sealed class ProcedureMachine
         next.OnEnter();
     }
 
-    public bool HasData(string name) => m_Data.ContainsKey(name);
-
     public T GetData<T>(string name) => (T)m_Data[name];
 
     public void SetData(string name, object value) => m_Data[name] = value;

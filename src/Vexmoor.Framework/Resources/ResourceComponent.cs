@@ -21,8 +21,6 @@ public sealed partial class ResourceComponent : FrameworkComponent, IUpdatable
 
     public bool HasTemplate(string path) => m_Templates.ContainsKey(path);
 
-    public bool HasAsset(string path) => HasTemplate(path) || Runtime.Assets.Contains(path);
-
     /// <summary>Reads an asset at once; null when there is none.</summary>
     public byte[]? ReadAsset(string path) =>
         (CurrentVariant == null ? null : Runtime.Assets.Read($"{path}.{CurrentVariant}")) ?? Runtime.Assets.Read(path);

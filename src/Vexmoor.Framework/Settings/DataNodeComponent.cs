@@ -8,11 +8,4 @@ public sealed class DataNodeComponent : FrameworkComponent
     public T? GetData<T>(string path) => m_Values.GetValueOrDefault(path) is T value ? value : default;
 
     public void SetData(string path, object? value) => m_Values[path] = value;
-
-    /// <summary>Removes the value at a path and every value beneath it.</summary>
-    public void RemoveNode(string path)
-    {
-        foreach (string key in m_Values.Keys.Where(key => key == path || key.StartsWith(path + '.', StringComparison.Ordinal)).ToList())
-            m_Values.Remove(key);
-    }
 }

@@ -35,11 +35,7 @@ public sealed class SettingComponent : FrameworkComponent
 
     public void SetFloat(string key, float value) => Set(key, float.IsFinite(value) ? value : 0);
 
-    public void SetDouble(string key, double value) => Set(key, double.IsFinite(value) ? value : 0);
-
     public void SetString(string key, string value) => Set(key, value);
-
-    public void RemoveSetting(string key) => m_IsDirty |= m_Values.Remove(key);
 
     /// <summary>Writes what has changed. After a failure the changes stay pending, and shutdown tries once more.</summary>
     public void Save()

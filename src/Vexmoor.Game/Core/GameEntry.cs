@@ -68,8 +68,11 @@ public sealed partial class GameEntry : FrameworkComponent
     {
         Log.Info("GameDebug - OnProcessStart");
         TimerManager.OnReturnToForeground();
-        AD.OnFocusGained();
-        AD.ShowOpenAdOnAppFocus();
+        if (ComponentRegistry.Find<ADComponent>() is { } ad)
+        {
+            ad.OnFocusGained();
+            ad.ShowOpenAdOnAppFocus();
+        }
     }
 
     /// <summary>The application has gone to the background.</summary>
@@ -78,7 +81,7 @@ public sealed partial class GameEntry : FrameworkComponent
     public void OnRunTestLoop(string scenario)
     {
         Log.Warning("RunTestLoop " + scenario);
-        TestLib.RunTestLoop(scenario);
+        ComponentRegistry.Find<TestLibComponent>()?.RunTestLoop(scenario);
     }
 
     protected override void Awake() => Runtime.Quitting += () => Log.Info("GameDebug - ApplicationQuit");

@@ -29,13 +29,17 @@ public class DialogTests
     }
 
     [Fact]
-    public void A_toast_lets_the_pointer_through_and_fades_after_its_time()
+    public void A_toast_lets_the_pointer_through_stays_in_front_and_fades_after_its_time()
     {
         using var game = Playtest.SkipStartUp();
         Form_028_tips.ShowRawString("Hello");
-        game.Run(2.2f);
-        Assert.True(game.Shows("Hello"));
+        game.Run(1);
         Assert.Null(Control.At(Stage.Find("Toast")!.Position));
+
+        GameEntry.UI.OpenDialog(new DialogParams { Mode = 1, Message = "Later" });
+        game.Run(1.2f);
+        Assert.True(game.Shows("Hello"));
+        Assert.True(GameEntry.UI.GetUIForm(UIFormId.Form_028_tips)!.Depth > GameEntry.UI.GetUIForm(UIFormId.DialogForm)!.Depth);
         game.WaitUntilClosed<Form_028_tips>(limitSeconds: 0.25f);
     }
 }

@@ -98,6 +98,19 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(8.4f, CameraSize.SizeFor("game", new Vector2(1080, 2340)));
         Assert.Null(CameraSize.SizeFor("map", new Vector2(1080, 2400)));
 
+        var safe = new Node().Add<UiAdaptScreenSafeArea>();
+        var (display, area) = (new Vector2(1170, 2532), new Rect(0, 102, 1170, 2383));
+        safe.AdaptAnchorsValue(display, area, "Pixel 7");
+        Assert.Equal((0.0403f, 0.9814f), (MathF.Round(safe.Node.AnchorMin.Y, 4), MathF.Round(safe.Node.AnchorMax.Y, 4)));
+        safe.AdaptAnchorsValue(display, area, "iPhone15,2");
+        Assert.Equal(2515 / 2532f, safe.Node.AnchorMax.Y, tolerance: 1e-6f);
+
+        var narrow = new Node().InPixels().Sized(600, 1000).Containing(new Node().With(new Image(Fx.Glow))).Add<UIBackground>();
+        var background = new Node().Add(new SpriteRenderer(Fx.Glow));
+        new Node().Add(new BackgroundBehaviour(background)).FitTo(1080 / 2340f);
+        m_Game.Step();
+        Assert.Equal((750f, 1.33f), (narrow.Node.GetInChildren<Image>()!.Node.SizeDelta.X, background.Node.LocalScale.X));
+
         var stuck = new Node().Add(new SpriteRenderer(Fx.Glow));
         stuck.Node.Add(new UIAdapter { stickToH = UIAdapter.EStickToEdgeType.ESTET_Right, offsetXWhenRatio9_16 = -1 });
         Assert.Equal(Camera.HalfWidth - 1, stuck.Bounds.Max.X, tolerance: 1e-4f);
@@ -111,6 +124,28 @@ public sealed class UtilityTests : IDisposable
         table.ParseBytes(bytes);
         Assert.Equal((13, "Click", 1f), (bytes[0], table.GetDataRow(10000)!.AssetName, table.GetDataRow(10000)!.Volume));
         Assert.Equal(2, Assert.Throws<ContentException>(() => DataTableStep.Compile("Music.txt", ["\t1\t\tA", "\t1\t\tB"])).Line);
+    }
+
+    [Fact]
+    public void The_fields_of_several_numbers_read_alike_from_text_and_bytes()
+    {
+        var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write([255, 0, 51, 102]);
+            foreach (float value in (float[])[1, 2, 3, 4, 1, 2, 3, 1, 2])
+                writer.Write(value);
+            writer.Write(new DateTime(2026, 12, 29).Ticks);
+        }
+        using var reader = new BinaryReader(new MemoryStream(bytes.ToArray()));
+
+        Assert.Equal(DataTableExtension.ParseColor32("255,0,51,102"), reader.ReadColor32());
+        Assert.Equal(DataTableExtension.ParseRect("1,2,3,4"), reader.ReadRect());
+        Assert.Equal(DataTableExtension.ParseVector3("1, 2, 3"), reader.ReadVector3());
+        Assert.Equal(DataTableExtension.ParseVector2("1,2"), reader.ReadVector2());
+        Assert.Equal(new DateTime(2026, 12, 29), reader.ReadDateTime());
+        Assert.Equal(new Color(1, 0, 0.2f, 0.4f), DataTableExtension.ParseColor32("255,0,51,102"));
+        Assert.Throws<FormatException>(() => DataTableExtension.ParseVector4("1,2,3"));
     }
 
     [Theory]

@@ -95,6 +95,63 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(blue, gradient.ColorAt(0));
     }
 
+    [Fact]
+    public void A_fading_button_clicks_on_the_press_and_fades_back_once_the_pointer_leaves()
+    {
+        int clicks = 0, hovers = 0;
+        var button = new Node().Sized(1, 1).Add<CommonButton>();
+        button.Clicked += () => clicks++;
+        button.Hovered += () => hovers++;
+        m_Game.Step();
+
+        m_Game.PointerMove(default);
+        m_Game.Run(0.4f);
+        Assert.Equal((0.7f, 1), (button.Node.Alpha, hovers));
+        m_Game.PointerDown(default);
+        m_Game.Step();
+        Assert.Equal((0.6f, 1), (button.Node.Alpha, clicks));
+        m_Game.PointerMove(new Vector2(3, 0));
+        m_Game.PointerUp(new Vector2(3, 0));
+        m_Game.Run(0.4f);
+        Assert.Equal((1f, 1), (button.Node.Alpha, clicks));
+    }
+
+    [Fact]
+    public void A_button_of_several_images_tints_each_and_without_images_not_even_its_label()
+    {
+        var colors = ButtonColors.Default with { Pressed = new Color(1, 0, 0), Multiplier = 0.5f, FadeSeconds = 0 };
+        var label = new Node().With(new Label("Go", TextStyles.Body));
+        var bare = new Node().Sized(1, 1).Containing(label).Add(new MultiImageButton { Colors = colors });
+        var image = new Node().With(new Image(Fx.Dot));
+        var full = new Node().Sized(1, 1).At(2, 0).Containing(image, new Node().With(new Label("Go", TextStyles.Body)))
+            .Add(new MultiImageButton { Colors = colors });
+        m_Game.Step();
+
+        m_Game.PointerDown(default);
+        m_Game.Step(2);
+        Assert.Equal((ButtonState.Pressed, Color.White), (bare.State, label.Require<Label>().Color));
+        m_Game.PointerUp(default);
+        m_Game.PointerDown(new Vector2(2, 0));
+        m_Game.Step(2);
+
+        Assert.Equal(new Color(0.5f, 0, 0, 0.5f), image.Require<Image>().Color);
+        Assert.Equal(new Color(1, 0, 0), full.Node.Require<Label>().Color);
+    }
+
+    [Fact]
+    public void A_frosted_panel_takes_a_new_snapshot_each_time_it_appears()
+    {
+        var panel = Kit.Form().InPixels().With(new Image(Fx.Glow)).Add<FrostedGlassPanel>();
+        m_Game.Step();
+        var first = panel.Node.Require<Image>().Sprite;
+        panel.Node.Active = false;
+        panel.Node.Active = true;
+
+        Assert.NotNull(first);
+        Assert.NotSame(first, panel.Node.Require<Image>().Sprite);
+        Assert.Equal(Screen.Size, panel.Node.Require<Image>().Sprite!.Size);
+    }
+
     sealed class Inbox : Component, IMessageReceiver
     {
         public List<string> Messages { get; } = [];

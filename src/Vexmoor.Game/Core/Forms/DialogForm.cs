@@ -18,9 +18,9 @@ public sealed partial class DialogForm : GameForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        OnClick("ButtonConfirm", () => Answer(m_Dialog.OnClickConfirm));
-        OnClick("ButtonCancel", () => Answer(m_Dialog.OnClickCancel));
-        OnClick("ButtonOther", () => Answer(m_Dialog.OnClickOther));
+        OnClick("ButtonConfirm", OnConfirmButtonClick);
+        OnClick("ButtonCancel", OnCancelButtonClick);
+        OnClick("ButtonOther", OnOtherButtonClick);
     }
 
     protected override void OnOpen(object? userData)
@@ -52,6 +52,12 @@ public sealed partial class DialogForm : GameForm
         button.Active = DialogMode >= fromMode && DialogMode <= MostButtons;
         button.Require<Label>().Text = text.Length > 0 ? text : GameEntry.Localization.GetString($"Dialog.{kind}Button");
     }
+
+    void OnConfirmButtonClick() => Answer(m_Dialog.OnClickConfirm);
+
+    void OnCancelButtonClick() => Answer(m_Dialog.OnClickCancel);
+
+    void OnOtherButtonClick() => Answer(m_Dialog.OnClickOther);
 
     void Answer(Action<object?>? action)
     {

@@ -23,7 +23,7 @@ namespace Vexmoor.Core.Forms;
 /// <summary>Every form with its layout. A form also needs a <see cref="UIFormId"/> and a row in the "UIForm" data table.</summary>
 static class FormCatalog
 {
-    static readonly string[] s_GroupsBackToFront = ["Screen", "Popup", "Dialog"];
+    static readonly string[] s_GroupsBackToFront = ["Screen", "Popup", "Dialog", "Toast"];
 
     public static void Install(UIComponent ui, ResourceComponent resources)
     {

@@ -19,7 +19,7 @@ public abstract class GameBase(UIFormId formId)
         GameEntry.Level.IsEditMode = GameMode == GameMode.LevelEditor;
         m_Subscriptions.Add<ShowEntitySuccessEventArgs>(OnShowEntitySuccess);
         m_Subscriptions.Add<ShowEntityFailureEventArgs>(OnShowEntityFailure);
-        m_Subscriptions.Add<EnterMainMenuCommandArgs>(_ => OnEnterMainMenu());
+        m_Subscriptions.Add<EnterMainMenuCommandArgs>(_ => OnCommandEnterMainMenu());
     }
 
     public virtual void Shutdown()
@@ -35,5 +35,5 @@ public abstract class GameBase(UIFormId formId)
 
     protected virtual void OnShowEntityFailure(ShowEntityFailureEventArgs e) { }
 
-    protected virtual void OnEnterMainMenu() => GameOver = true;
+    protected virtual void OnCommandEnterMainMenu() => GameOver = true;
 }

@@ -14,9 +14,9 @@ public sealed class MJGame() : GameBase(UIFormId.Form_104_mj_main)
         GameEntry.MJLevel.ShowPopScence(true);
     }
 
-    protected override void OnEnterMainMenu()
+    protected override void OnCommandEnterMainMenu()
     {
-        base.OnEnterMainMenu();
+        base.OnCommandEnterMainMenu();
         GameEntry.ClassicShootModeCtrl.ReturnToLobby();
     }
 }

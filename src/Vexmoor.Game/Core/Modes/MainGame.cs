@@ -15,9 +15,9 @@ public sealed class MainGame() : GameBase(UIFormId.Form_004_main)
         GameEntry.MJLevel.ShowPopScence(false);
     }
 
-    protected override void OnEnterMainMenu()
+    protected override void OnCommandEnterMainMenu()
     {
-        base.OnEnterMainMenu();
+        base.OnCommandEnterMainMenu();
         Stage.Find("SpinModeMap")?.Destroy();
         StarMgr.DestroyAllCenterObj();
     }

@@ -16,8 +16,8 @@ public sealed partial class Form_002_loading : GameForm
         base.OnInit(userData);
         m_SliderProgress = Bind<Slider>("SliderProgress");
         (m_TextProgress, m_ShowMenu, m_ImageBlack) = (Bind("TextProgress"), Bind("ShowMenu"), Bind("ImageBlack"));
-        OnClick("btnVornet", () => Enter(GameMode.MainGame));
-        OnClick("btnKelsit", () => Enter(GameMode.MJGame));
+        OnClick("btnVornet", OnBtnVornetClick);
+        OnClick("btnKelsit", OnBtnKelsitClick);
     }
 
     protected override void OnOpen(object? userData)
@@ -43,6 +43,10 @@ public sealed partial class Form_002_loading : GameForm
         if (m_ProcedureLoading != null && !GameEntry.PlayerData.IsLoadingFinished)
             AdvanceLoading(elapseSeconds);
     }
+
+    void OnBtnVornetClick() => Enter(GameMode.MainGame);
+
+    void OnBtnKelsitClick() => Enter(GameMode.MJGame);
 
     void ShowModes(bool areShown)
     {

@@ -5,7 +5,7 @@ namespace Vexmoor.Core.Tables;
 // Fields of several comma-separated numbers, as text tables write them.
 public static partial class DataTableExtension
 {
-    public const char DataSplitSeparators = '\t', DataTrimSeparators = '"';
+    public const char DataSplitSeparators = DataRow.DataSplitSeparators, DataTrimSeparators = DataRow.DataTrimSeparators;
 
     /// <summary>Red, green, blue and alpha from 0 to 255.</summary>
     public static Color ParseColor32(string value)

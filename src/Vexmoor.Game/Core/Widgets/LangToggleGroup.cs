@@ -7,12 +7,14 @@ public sealed class LangToggleGroup(params IReadOnlyList<Node> langNodes) : Comp
 
     readonly Subscriptions m_Subscriptions = new();
 
+    public IReadOnlyList<Node> LangNodes { get; } = langNodes;
+
     public void Refresh()
     {
         string code = DisplayCode(GameEntry.Localization.Language);
-        if (!langNodes.Any(node => node.Name == code))
+        if (!LangNodes.Any(node => node.Name == code))
             code = English;
-        foreach (var node in langNodes)
+        foreach (var node in LangNodes)
             node.Active = node.Name == code;
     }
 
