@@ -20,7 +20,6 @@ public static partial class Constant
         public const int StarLand = 10016;
         public const int Logo = 10113;
         public const int FishSplash = 10136;
-        public const int CoinTick = 10201;
         public const int CardFlip = 10202;
         public const int Whoosh = 10203;
         public const int Denied = 10204;

@@ -34,7 +34,6 @@ public static class Icons
     public const string Grid = "icons/grid";
     public const string Edit = "icons/edit";
     public const string Trash = "icons/trash";
-    public const string Document = "icons/document";
     public const string Locate = "icons/locate";
 
     // Full-colour pictures.
@@ -45,7 +44,6 @@ public static class Icons
     public const string Star = "icons/star";
     public const string StarEmpty = "icons/star-empty";
     public const string StarDark = "icons/star-dark";
-    public const string Heart = "icons/heart";
     public const string Tick = "icons/tick";
     public const string Cross = "icons/cross";
     public const string Lock = "icons/lock";
@@ -56,7 +54,6 @@ public static class Icons
     public const string Wheel = "icons/wheel";
     public const string Cards = "icons/cards";
     public const string Palette = "icons/palette";
-    public const string Piggy = "icons/piggy";
     public const string Clock = "icons/clock";
     public const string Warning = "icons/warning";
     public const string Trophy = "icons/trophy";
