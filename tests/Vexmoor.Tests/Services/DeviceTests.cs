@@ -28,7 +28,7 @@ public class DeviceTests
     }
 
     [Fact]
-    public void RefusedConsentKeepsTheAdsFromStarting()
+    public void RefusedConsentKeepsTheAdsFromStartingAndNobodyWaitingForOne()
     {
         using var game = Playtest.SkipStartUp();
         GameEntry.Setting.SetBool(ServiceSettings.AdsAllowedKey, false);
@@ -36,6 +36,13 @@ public class DeviceTests
         GameEntry.AD.Init();
         game.Run(10);
         Assert.False(GameEntry.AD.IsAdEnabled());
+
+        // Nor is the player kept waiting for an interstitial.
+        int completions = 0;
+        GameEntry.AD.ShowInsVideoAd("ins_show_fail", () => completions++);
+        game.Step();
+        Assert.Equal(1, completions);
+        Assert.False(game.IsOpen<Form_032_loading_ad>());
     }
 
     [Fact]

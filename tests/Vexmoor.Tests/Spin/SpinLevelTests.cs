@@ -135,4 +135,28 @@ public class SpinLevelTests
         Assert.Equal(new(default, 0, 7, 2, 3), saved.ballList[^1]);
         Assert.True(saved.ballList.Count > 12);
     }
+
+    [Theory]
+    [InlineData("{\"Center\": 3", "can't be read")]
+    [InlineData(null, "not found")]
+    public void TheEditorPaintsOnAnEmptyMapWhenTheFileCantBeRead(string? text, string error)
+    {
+        using var field = new SpinField(Hanging(""));
+        GameEntry.Level.IsEditMode = true;
+        string loose = Path.Combine(field.Game.DataFolder, "Loose");
+        Directory.CreateDirectory(Path.Combine(loose, "Levels"));
+        if (text != null)
+            File.WriteAllText(Path.Combine(loose, "Levels", "14.txt"), text);
+        Runtime.Assets.Override(new LooseAssets(loose));
+        field.Game.AllowError(error);
+
+        var map = new Node("Edited").Add<GameMap>();
+        map.LoadMap(text == null ? "9999" : "14");
+        map.CreateANewBall(default, color: 0, GameMap.ParseBallID("1_2_1"));
+        field.Game.Run(0.1f);
+
+        Assert.Equal(1, map.GetBallCount());
+        Assert.Same(map.mCenter.Node, map.GetBalls()[0].Node.Parent);
+        Assert.Contains(map.mCenter.Node, Stage.ActiveNodes());
+    }
 }

@@ -16,7 +16,8 @@ public sealed partial class ADComponent
         if (!isConnected)
             AdTips.Show(AdTips.NetworkInvalid);
 
-        if (!isConnected || GameEntry.TestLib.IsDisableAD)
+        // A player who refused ads is not kept waiting for one that can never load.
+        if (!isConnected || GameEntry.TestLib.IsDisableAD || (!IsSDKInitialized && !Sdk.CanRequestAds))
         {
             finishCallBack?.Invoke();
             return;

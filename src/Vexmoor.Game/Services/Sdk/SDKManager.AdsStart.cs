@@ -20,6 +20,9 @@ public sealed partial class SDKManager
 
     enum AdsState { NotStarted, Starting, Started }
 
+    /// <summary>Whether the player allows ads; without that, the ads SDK is never started.</summary>
+    public bool CanRequestAds => services.Consent.CanRequestAds;
+
     public void InitializeAdsConsent()
     {
         Log.Info("Gathering consent.");

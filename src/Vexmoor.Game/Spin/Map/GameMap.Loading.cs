@@ -36,18 +36,17 @@ public sealed partial class GameMap
         Log.Info($"Map Loaded:{mMapName}");
     }
 
-    /// <summary>Opens a level's map for the editor.</summary>
+    /// <summary>Opens a level's map for the editor; a file that is missing or unreadable leaves an empty map to paint on.</summary>
     public void LoadMap(string mapName)
     {
         DestroyMap();
         mMapName = mapName;
-        if (Runtime.Assets.ReadText($"Levels/{mapName}") is not { Length: > 0 } text)
+        if (ReadMapFile(mapName) is not { } level)
         {
-            Log.Error($"Map file not found:Maplevel--{mapName}");
+            InitEmptyMap(mapName, Vector3.Zero);
             return;
         }
 
-        var level = SpinLevelFile.Read(text);
         InitEmptyMap(mapName, level.pos);
         CollectColors(level.ballList);
         if (!ushort.TryParse(mapName, out _))
@@ -85,6 +84,25 @@ public sealed partial class GameMap
     {
         if (!Runtime.IsQuitting)
             DestroyMap();
+    }
+
+    static LevelFileData? ReadMapFile(string mapName)
+    {
+        if (Runtime.Assets.ReadText($"Levels/{mapName}") is not { Length: > 0 } text)
+        {
+            Log.Error($"Map file not found:Maplevel--{mapName}");
+            return null;
+        }
+
+        try
+        {
+            return SpinLevelFile.Read(text);
+        }
+        catch (InvalidDataException fault)
+        {
+            Log.Error($"Map file can't be read:Maplevel--{mapName}: {fault.Message}");
+            return null;
+        }
     }
 
     void CollectColors(List<BallConfigData> balls)
