@@ -96,6 +96,28 @@ public sealed class PopupRoadTests
     }
 
     [Theory]
+    [InlineData("ButtonSkipLevel", "ButtonCoinSkip")]
+    [InlineData("ButtonPause", "ButtonHome")]
+    public void A_pop_up_opened_as_the_last_shot_flies_goes_when_it_wins(string opener, string choice)
+    {
+        const string OneShot = """
+            bullets: R
+            .   .   .   .   .   R   R   .   .   .   .
+              .   .   .   .   .   R   .   .   .   .
+            """;
+        using var game = LevelPlay.Start(Saves.AtClassicLevel(10).WithCoins(600), new PlaytestOptions().WithClassicLevel(10, OneShot));
+        game.ShootAtAngle(90);
+        game.Press(opener);
+        game.Step(20);
+        if (game.CanPress(choice))
+            game.Press(choice);
+
+        game.RunUntil(() => game.IsOpen<Form_006_star>() || game.IsOpen<Form_005_win>());
+        Assert.Equal((600, 0), (Gold, game.OpenForms.Count(form => form is Form_004_skip or Form_009_pause)));
+        Assert.True(GameEntry.PlayerData.LevelStar(10) > 0);
+    }
+
+    [Theory]
     [InlineData(0.1f, 2)]
     [InlineData(0.2f, 3)]
     [InlineData(0.444f, 4)]

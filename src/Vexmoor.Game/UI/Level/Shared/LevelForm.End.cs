@@ -15,6 +15,8 @@ public abstract partial class LevelForm
     /// <summary>True from the start of the way to the win, some time before the result is stored.</summary>
     bool m_IsLevelFinished;
 
+    bool m_IsFieldWon;
+
     public bool IsGameWin { get; private set; }
 
     public bool IsGameFailed { get; private set; }
@@ -61,7 +63,23 @@ public abstract partial class LevelForm
 
         StopPlay();
         m_IsLevelFinished = true;
+        OnFieldWon();
         m_LevelEnd = Run(CoAllClear());
+    }
+
+    /// <summary>The field is won, though its celebration may still run before the result.</summary>
+    protected void OnFieldWon()
+    {
+        m_IsFieldWon = true;
+        foreach (var popup in GameEntry.UI.OpenForms.ToList())
+            CloseIfOutdated(popup);
+    }
+
+    // A won field leaves nothing to skip or to restart: such a pop-up would take coins or the win for nothing.
+    void CloseIfOutdated(UIFormLogic popup)
+    {
+        if (m_IsFieldWon && popup is Form_004_skip or LevelExitPopup)
+            ((GameForm)popup).Close();
     }
 
     /// <param name="isFinal">No revive is offered.</param>

@@ -138,6 +138,7 @@ public abstract partial class LevelForm : GameForm
         {
             if (opened.Form != this)
                 m_BlockingUI.Add(opened.SerialId);
+            CloseIfOutdated(opened.Form);
         });
         Listen<CloseUIFormCompleteEventArgs>(closed => m_BlockingUI.Remove(closed.SerialId));
     }
