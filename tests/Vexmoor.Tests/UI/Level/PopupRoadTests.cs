@@ -5,6 +5,7 @@ using Vexmoor.Playtesting.Level;
 using Vexmoor.Playtesting.Spin;
 using Vexmoor.Services.Ads;
 using Vexmoor.Spin.Shooter;
+using Vexmoor.UI.Level.Classic;
 using Vexmoor.UI.Level.Popups;
 using Vexmoor.UI.Menu.Fish;
 using Vexmoor.UI.Menu.Home;
@@ -115,6 +116,26 @@ public sealed class PopupRoadTests
         game.RunUntil(() => game.IsOpen<Form_006_star>() || game.IsOpen<Form_005_win>());
         Assert.Equal((600, 0), (Gold, game.OpenForms.Count(form => form is Form_004_skip or Form_009_pause)));
         Assert.True(GameEntry.PlayerData.LevelStar(10) > 0);
+    }
+
+    [Fact]
+    public void A_restart_from_a_pause_opened_as_the_last_move_misses_leaves_no_offer_behind()
+    {
+        const string Miss = """
+            moves: 1
+            bullets: Y
+            .   .   .   .   .   R   R   .   .   .   .
+            """;
+        using var game = LevelPlay.Start(Saves.AtClassicLevel(10), new PlaytestOptions().WithClassicLevel(10, Miss));
+        game.ShootAtAngle(90);
+        game.Press("ButtonPause");
+        game.RunUntil(() => Battle.Controller.gameOverResult == ShootModeCtrlComponent.GameOverResultType.Lose);
+        game.Press("ButtonRestart");
+        game.WatchAd();
+
+        game.WaitForPlay(10);
+        game.Run(3);
+        Assert.Equal([nameof(Form_104_mj_main)], game.OpenForms.Select(form => form.GetType().Name));
     }
 
     [Theory]

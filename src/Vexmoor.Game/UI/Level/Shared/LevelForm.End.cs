@@ -71,15 +71,16 @@ public abstract partial class LevelForm
     protected void OnFieldWon()
     {
         m_IsFieldWon = true;
-        foreach (var popup in GameEntry.UI.OpenForms.ToList())
-            CloseIfOutdated(popup);
+        CloseAttemptPopups();
     }
 
-    // A won field leaves nothing to skip or to restart: such a pop-up would take coins or the win for nothing.
-    void CloseIfOutdated(UIFormLogic popup)
+    // A won field or a new attempt leaves such a pop-up nothing to act on: it would take coins, or the win, for nothing.
+    static bool ActsOnTheAttempt(UIFormLogic form) => form is Form_004_skip or LevelExitPopup or Form_007_revive or Form_008_fail;
+
+    static void CloseAttemptPopups()
     {
-        if (m_IsFieldWon && popup is Form_004_skip or LevelExitPopup)
-            ((GameForm)popup).Close();
+        foreach (var form in GameEntry.UI.OpenForms.Where(ActsOnTheAttempt).ToList())
+            ((GameForm)form).Close();
     }
 
     /// <param name="isFinal">No revive is offered.</param>

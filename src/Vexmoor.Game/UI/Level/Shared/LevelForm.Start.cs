@@ -93,6 +93,7 @@ public abstract partial class LevelForm
     void BeginLevel(IEnumerator<Wait> steps)
     {
         StopPlay();
+        CloseAttemptPopups();
         (m_IsLevelFinished, m_IsFieldWon, IsGameWin, IsGameFailed, ReviveTimes) = (false, false, false, false, 0);
         m_LevelStart = GameEntry.UI.Run(steps);
     }

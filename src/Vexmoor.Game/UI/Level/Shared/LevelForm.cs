@@ -138,7 +138,8 @@ public abstract partial class LevelForm : GameForm
         {
             if (opened.Form != this)
                 m_BlockingUI.Add(opened.SerialId);
-            CloseIfOutdated(opened.Form);
+            if (m_IsFieldWon && ActsOnTheAttempt(opened.Form))
+                ((GameForm)opened.Form).Close();
         });
         Listen<CloseUIFormCompleteEventArgs>(closed => m_BlockingUI.Remove(closed.SerialId));
     }
