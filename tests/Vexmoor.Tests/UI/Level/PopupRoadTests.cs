@@ -118,24 +118,33 @@ public sealed class PopupRoadTests
         Assert.True(GameEntry.PlayerData.LevelStar(10) > 0);
     }
 
-    [Fact]
-    public void A_restart_from_a_pause_opened_as_the_last_move_misses_leaves_no_offer_behind()
+    // "Ad" sits through the ad that the last press brought.
+    [Theory]
+    [InlineData("ButtonPause", "ButtonRestart", "Ad")]
+    [InlineData("ButtonSkipLevel", "Form_007_revive/ButtonClose", "Ad", "Form_008_fail/ButtonHome")]
+    public void An_offer_opened_as_the_last_move_misses_goes_with_the_attempt(string opener, params string[] presses)
     {
         const string Miss = """
             moves: 1
             bullets: Y
             .   .   .   .   .   R   R   .   .   .   .
             """;
-        using var game = LevelPlay.Start(Saves.AtClassicLevel(10), new PlaytestOptions().WithClassicLevel(10, Miss));
+        using var game = LevelPlay.Start(Saves.AtClassicLevel(10).WithCoins(600), new PlaytestOptions().WithClassicLevel(10, Miss));
         game.ShootAtAngle(90);
-        game.Press("ButtonPause");
+        game.Press(opener);
         game.RunUntil(() => Battle.Controller.gameOverResult == ShootModeCtrlComponent.GameOverResultType.Lose);
-        game.Press("ButtonRestart");
-        game.WatchAd();
+        foreach (string press in presses)
+        {
+            if (press == "Ad")
+                game.WatchAd();
+            else
+                game.Press(press);
+        }
 
-        game.WaitForPlay(10);
         game.Run(3);
-        Assert.Equal([nameof(Form_104_mj_main)], game.OpenForms.Select(form => form.GetType().Name));
+        Assert.Single(game.OpenForms, form => form is Form_104_mj_main or Form_017_entry);
+        Assert.False(game.CanPress("ButtonCoinSkip") || game.CanPress("ButtonCoinRevive"));
+        Assert.Equal(600, Gold);
     }
 
     [Theory]

@@ -88,6 +88,8 @@ public abstract partial class LevelForm : GameForm
     {
         m_LevelStart?.Stop();
         GameEntry.Theme.ShowOrHideGameBg(false);
+        if (!isShutdown)
+            CloseAttemptPopups();
         base.OnClose(isShutdown, userData);
     }
 
