@@ -97,17 +97,30 @@ public sealed class PopupRoadTests
     }
 
     [Theory]
-    [InlineData("ButtonSkipLevel", "ButtonCoinSkip")]
-    [InlineData("ButtonPause", "ButtonHome")]
-    public void A_pop_up_opened_as_the_last_shot_flies_goes_when_it_wins(string opener, string choice)
+    [InlineData(GameMode.MJGame, "ButtonSkipLevel", "ButtonCoinSkip")]
+    [InlineData(GameMode.MJGame, "ButtonPause", "ButtonHome")]
+    [InlineData(GameMode.MainGame, "ButtonSkipLevel", "ButtonCoinSkip")]
+    public void A_pop_up_opened_as_the_last_shot_flies_goes_when_it_wins(GameMode mode, string opener, string choice)
     {
         const string OneShot = """
             bullets: R
             .   .   .   .   .   R   R   .   .   .   .
               .   .   .   .   .   R   .   .   .   .
             """;
-        using var game = LevelPlay.Start(Saves.AtClassicLevel(10).WithCoins(600), new PlaytestOptions().WithClassicLevel(10, OneShot));
-        game.ShootAtAngle(90);
+        var options = mode == GameMode.MJGame
+            ? new PlaytestOptions().WithClassicLevel(10, OneShot)
+            : new PlaytestOptions().WithSpinLevel(10, Spin.Pictures.Ring("R", "bullets: R R"));
+        using var game = LevelPlay.Start(At(mode, 10).WithCoins(600), options);
+        if (mode == GameMode.MainGame)
+        {
+            game.Shoot(90);
+            SpinPlay.FinishTurn(game);
+            game.Shoot(90);
+        }
+        else
+        {
+            game.ShootAtAngle(90);
+        }
         game.Press(opener);
         game.Step(20);
         if (game.CanPress(choice))
@@ -115,7 +128,7 @@ public sealed class PopupRoadTests
 
         game.RunUntil(() => game.IsOpen<Form_006_star>() || game.IsOpen<Form_005_win>());
         Assert.Equal((600, 0), (Gold, game.OpenForms.Count(form => form is Form_004_skip or Form_009_pause)));
-        Assert.True(GameEntry.PlayerData.LevelStar(10) > 0);
+        Assert.Equal(3, GameEntry.PlayerData.LevelStar(10));
     }
 
     // "Ad" sits through the ad that the last press brought.
