@@ -5,6 +5,7 @@ using Vexmoor.Playtesting.Level;
 using Vexmoor.Playtesting.Spin;
 using Vexmoor.Services.Ads;
 using Vexmoor.Spin.Shooter;
+using Vexmoor.UI.Level.Classic;
 using Vexmoor.UI.Level.Popups;
 using Vexmoor.UI.Menu.Fish;
 using Vexmoor.UI.Menu.Home;
@@ -93,6 +94,70 @@ public sealed class PopupRoadTests
         game.Press("ButtonPlay");
         game.WaitForPlay(11);
         Assert.Equal((stars + promised, 310), (GameEntry.PlayerData.Star, Gold));
+    }
+
+    [Theory]
+    [InlineData(GameMode.MJGame, "ButtonSkipLevel", "ButtonCoinSkip")]
+    [InlineData(GameMode.MJGame, "ButtonPause", "ButtonHome")]
+    [InlineData(GameMode.MainGame, "ButtonSkipLevel", "ButtonCoinSkip")]
+    public void A_pop_up_opened_as_the_last_shot_flies_goes_when_it_wins(GameMode mode, string opener, string choice)
+    {
+        const string OneShot = """
+            bullets: R
+            .   .   .   .   .   R   R   .   .   .   .
+              .   .   .   .   .   R   .   .   .   .
+            """;
+        var options = mode == GameMode.MJGame
+            ? new PlaytestOptions().WithClassicLevel(10, OneShot)
+            : new PlaytestOptions().WithSpinLevel(10, Spin.Pictures.Ring("R", "bullets: R R"));
+        using var game = LevelPlay.Start(At(mode, 10).WithCoins(600), options);
+        if (mode == GameMode.MainGame)
+        {
+            game.Shoot(90);
+            SpinPlay.FinishTurn(game);
+            game.Shoot(90);
+        }
+        else
+        {
+            game.ShootAtAngle(90);
+        }
+        game.Press(opener);
+        game.Step(20);
+        if (game.CanPress(choice))
+            game.Press(choice);
+
+        game.RunUntil(() => game.IsOpen<Form_006_star>() || game.IsOpen<Form_005_win>());
+        Assert.Equal((600, 0), (Gold, game.OpenForms.Count(form => form is Form_004_skip or Form_009_pause)));
+        Assert.Equal(3, GameEntry.PlayerData.LevelStar(10));
+    }
+
+    // "Ad" sits through the ad that the last press brought.
+    [Theory]
+    [InlineData("ButtonPause", "ButtonRestart", "Ad")]
+    [InlineData("ButtonSkipLevel", "Form_007_revive/ButtonClose", "Ad", "Form_008_fail/ButtonHome")]
+    public void An_offer_opened_as_the_last_move_misses_goes_with_the_attempt(string opener, params string[] presses)
+    {
+        const string Miss = """
+            moves: 1
+            bullets: Y
+            .   .   .   .   .   R   R   .   .   .   .
+            """;
+        using var game = LevelPlay.Start(Saves.AtClassicLevel(10).WithCoins(600), new PlaytestOptions().WithClassicLevel(10, Miss));
+        game.ShootAtAngle(90);
+        game.Press(opener);
+        game.RunUntil(() => Battle.Controller.gameOverResult == ShootModeCtrlComponent.GameOverResultType.Lose);
+        foreach (string press in presses)
+        {
+            if (press == "Ad")
+                game.WatchAd();
+            else
+                game.Press(press);
+        }
+
+        game.Run(3);
+        Assert.Single(game.OpenForms, form => form is Form_104_mj_main or Form_017_entry);
+        Assert.False(game.CanPress("ButtonCoinSkip") || game.CanPress("ButtonCoinRevive"));
+        Assert.Equal(600, Gold);
     }
 
     [Theory]

@@ -108,6 +108,7 @@ public sealed partial class Form_104_mj_main : LevelForm
 
     void OnGameBoardActionWillClear()
     {
+        OnFieldWon();
         HideGuides();
         Panels.SlideOut();
     }

@@ -15,6 +15,8 @@ public abstract partial class LevelForm
     /// <summary>True from the start of the way to the win, some time before the result is stored.</summary>
     bool m_IsLevelFinished;
 
+    bool m_IsFieldWon;
+
     public bool IsGameWin { get; private set; }
 
     public bool IsGameFailed { get; private set; }
@@ -61,7 +63,24 @@ public abstract partial class LevelForm
 
         StopPlay();
         m_IsLevelFinished = true;
+        OnFieldWon();
         m_LevelEnd = Run(CoAllClear());
+    }
+
+    /// <summary>The field is won, though its celebration may still run before the result.</summary>
+    protected void OnFieldWon()
+    {
+        m_IsFieldWon = true;
+        CloseAttemptPopups();
+    }
+
+    // A won field or a new attempt leaves such a pop-up nothing to act on: it would take coins, or the win, for nothing.
+    static bool ActsOnTheAttempt(UIFormLogic form) => form is Form_004_skip or LevelExitPopup or Form_007_revive or Form_008_fail;
+
+    static void CloseAttemptPopups()
+    {
+        foreach (var form in GameEntry.UI.OpenForms.Where(ActsOnTheAttempt).ToList())
+            ((GameForm)form).Close();
     }
 
     /// <param name="isFinal">No revive is offered.</param>

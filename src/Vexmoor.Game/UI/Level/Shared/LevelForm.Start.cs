@@ -67,7 +67,11 @@ public abstract partial class LevelForm
         });
 
         // The mode clears its field at once, while the form stays until the menu is there.
-        Listen<EnterMainMenuCommandArgs>(_ => StopPlay());
+        Listen<EnterMainMenuCommandArgs>(_ =>
+        {
+            StopPlay();
+            CloseAttemptPopups();
+        });
 
         // A pop-up that fails to open will never report its closing.
         Listen<DailyActivityCompleteEventArgs>(_ => m_IsDailyActivityOver = true);
@@ -93,7 +97,8 @@ public abstract partial class LevelForm
     void BeginLevel(IEnumerator<Wait> steps)
     {
         StopPlay();
-        (m_IsLevelFinished, IsGameWin, IsGameFailed, ReviveTimes) = (false, false, false, 0);
+        CloseAttemptPopups();
+        (m_IsLevelFinished, m_IsFieldWon, IsGameWin, IsGameFailed, ReviveTimes) = (false, false, false, false, 0);
         m_LevelStart = GameEntry.UI.Run(steps);
     }
 

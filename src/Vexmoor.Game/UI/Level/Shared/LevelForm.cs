@@ -88,6 +88,8 @@ public abstract partial class LevelForm : GameForm
     {
         m_LevelStart?.Stop();
         GameEntry.Theme.ShowOrHideGameBg(false);
+        if (!isShutdown)
+            CloseAttemptPopups();
         base.OnClose(isShutdown, userData);
     }
 
@@ -138,6 +140,8 @@ public abstract partial class LevelForm : GameForm
         {
             if (opened.Form != this)
                 m_BlockingUI.Add(opened.SerialId);
+            if (m_IsFieldWon && ActsOnTheAttempt(opened.Form))
+                ((GameForm)opened.Form).Close();
         });
         Listen<CloseUIFormCompleteEventArgs>(closed => m_BlockingUI.Remove(closed.SerialId));
     }
