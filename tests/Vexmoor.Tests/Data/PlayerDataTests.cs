@@ -143,6 +143,16 @@ public class PlayerDataTests
     }
 
     [Fact]
+    public void ATaskThatTheTableNoLongerHoldsBeginsTheChainAgain()
+    {
+        using var game = Playtest.SkipStartUp(Saves.AtSpinLevel(5).With(saves => saves.Game.CurrentTaskId = 999));
+        game.AllowError("Invalid Task");
+        Load(GameMode.MainGame);
+        Player.FinishTask(isWatchAD: true);
+        Assert.Equal((2, 0), (Player.CurrentTaskId, Player.CurrentTaskProgress));
+    }
+
+    [Fact]
     public void ChestsOpenOnlyWhenFullAndPayCoinsIntoTheBalance()
     {
         using var game = Saves.AtSpinLevel(20).WithCoins(0).BootLoaded();

@@ -124,6 +124,7 @@ public sealed class ClassicEditorTests
         (string Field, string Text, string Error)[] cases =
         [
             ("InputQueue", ",1", "发射顺序必须是在0~5之间的数字，并用英文逗号隔开"),
+            ("InputQueue", "1,9", "发射顺序必须是在0~5之间的数字，并用英文逗号隔开"),
             ("InputFairyRow", "-1", "小精灵分布每r行必须是大于等于0的整数"),
             ("InputStar2", "400", "二星得分必须是大于一星得分整数"),
             ("InputMoves", "", "步数不能为空"),

@@ -33,6 +33,9 @@ public sealed partial class PlayerDataComponent
 
     public void UpdateCurrentTask()
     {
+        // A task that the table no longer holds could never be finished, not even for an ad, so the chain begins again.
+        if (FindCurrentTask() == null)
+            (CurrentTaskId, CurrentTaskProgress) = (Tables.TbTaskConfig.DataList[0].Id, 0);
         var task = RefreshCurrentTaskConfig();
         (CurrentTaskRequiredNum, CurrentTaskRewardCoin) = (task.RequiredNum, task.RewardCoins);
     }

@@ -41,6 +41,10 @@ public class ClassicLevelFileTests
     [InlineData("limit", "\"25\"", "limit")]
     [InlineData("bullets", "\"1,,2\"", "bullets")]
     [InlineData("colorLimit", "\"3\"", "colorLimit")]
+    [InlineData("colorLimit", "0", "colorLimit")]
+    [InlineData("colorLimit", "8", "colorLimit")]
+    [InlineData("bullets", "\"1,9\"", "bullets")]
+    [InlineData("bullets", "\"-1\"", "bullets")]
     [InlineData("cells", """[{"position":[9,9],"bubbles":[]}]""", "outside")]
     public void AFaultyFileIsRefusedWithItsReason(string key, string value, string reason)
     {

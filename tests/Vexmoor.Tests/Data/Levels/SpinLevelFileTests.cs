@@ -47,6 +47,20 @@ public class SpinLevelFileTests
     }
 
     [Theory]
+    [InlineData(77, 2, 0, 0, "kind")]
+    [InlineData(0, 20, 0, 0, "off the rings")]
+    [InlineData(0, 2, 6, 0, "off the rings")]
+    [InlineData(0, 2, 0, 4, "off the rings")]
+    [InlineData(0, 0, 0, -1, "off the rings")]
+    public void ABallThatCannotBePlacedMakesTheFileUnreadable(int kind, int layer, int phase, int index, string reason)
+    {
+        string ball = $$"""[{"BallType":{{kind}},"ColorType":1,"Layer":{{layer}},"Phase":{{phase}},"Index":{{index}}}]""";
+        string text = $$"""{ "Center":{"Position":[0,0,0]}, "BallList":"{{PackedText.Pack(ball)}}" }""";
+
+        Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => SpinLevelFile.Read(text)).Message);
+    }
+
+    [Theory]
     [InlineData("[A, 3, x5, true, \"a\\\" b\"]", "[75,3,1305,true,\"a\\u0022 b\"]")]
     [InlineData("{\"k\":z}", "{\"k\":132}")]
     public void TheLevelFileModeReadsLettersAsNumbers(string text, string expected) =>

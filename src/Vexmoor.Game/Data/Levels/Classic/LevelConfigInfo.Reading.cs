@@ -24,9 +24,9 @@ partial class LevelConfigInfo
         var json = LevelJson.ParseObject(text);
         levelMode = (LevelMode)json.Required("mode").Int();
         queueCount = ReadMoves(json.Required("limit"));
-        colorCount = json.Required("colorLimit").Int();
+        colorCount = ReadColorCount(json.Required("colorLimit"));
         starLimit = json.Required("stars").JoinedInts('/');
-        queneColors = [.. json.Required("bullets").JoinedInts(',').Select(color => (BubbleColor)color)];
+        queneColors = ReadBullets(json.Required("bullets"));
         energyValue = json["energyValue"]?.Int() ?? StandardEnergyValue;
         grids = ReadGrids(json.Required("grid").Array(), json["cells"]?.Array());
 
@@ -52,6 +52,18 @@ partial class LevelConfigInfo
         if (fault != null)
             throw new InvalidDataException(fault);
     }
+
+    // Only the plain colours have bubbles of their own; any other number would fire or scatter bubbles that cannot be drawn.
+    static int ReadColorCount(JsonNode colorLimit) => colorLimit.Int() is >= (int)BubbleColor.RED and <= (int)BubbleColor.GREEN and var count
+        ? count
+        : throw new InvalidDataException($"\"colorLimit\" must be from {(int)BubbleColor.RED} to {(int)BubbleColor.GREEN}.");
+
+    static List<BubbleColor> ReadBullets(JsonNode bullets) =>
+    [
+        .. bullets.JoinedInts(',').Select(code => code is >= (int)BubbleColor.Random and <= (int)BubbleColor.GREEN
+            ? (BubbleColor)code
+            : throw new InvalidDataException($"\"bullets\" holds {code}, which is not a colour.")),
+    ];
 
     static int ReadMoves(JsonNode limit) => limit.Text().Split('/') is [_, var moves, ..]
         ? LevelJson.IntPiece(limit, moves)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Vexmoor.Spin.Map;
 
 namespace Vexmoor.Data.Levels.Spin;
 
@@ -70,9 +71,19 @@ public static class SpinLevelFile
 
     internal static List<BallConfigData> ReadBalls(JsonNode list) =>
     [
-        .. list.Array().Select(LevelJson.Object).Select(ball => new BallConfigData((BallType)ball.Required("BallType").Int(),
-            ball.Required("ColorType").Int(), ball.Required("Layer").Int(), ball.Required("Phase").Int(), ball.Required("Index").Int())),
+        .. list.Array().Select(LevelJson.Object).Select(ball => Checked(new BallConfigData((BallType)ball.Required("BallType").Int(),
+            ball.Required("ColorType").Int(), ball.Required("Layer").Int(), ball.Required("Phase").Int(), ball.Required("Index").Int()))),
     ];
+
+    // A ball of no known kind, or off the rings, could be neither drawn nor placed.
+    static BallConfigData Checked(BallConfigData ball)
+    {
+        if (!Enum.IsDefined(ball.mBallType))
+            throw new InvalidDataException($"There is no ball kind {(int)ball.mBallType}.");
+        bool isOnRings = ball is { mLayer: >= 0 and < RingGeometry.LayerCount, mPhase: >= 0 and < RingGeometry.PhaseCount, mIndex: >= 0 }
+            && ball.mIndex < RingGeometry.SideLength(ball.mLayer);
+        return isOnRings ? ball : throw new InvalidDataException($"The slot {ball.mLayer}_{ball.mPhase}_{ball.mIndex} lies off the rings.");
+    }
 
     /// <summary>Reads the keys that level files and square-grid maps share.</summary>
     internal static void ReadSettings(JsonObject json, LevelFileData level)

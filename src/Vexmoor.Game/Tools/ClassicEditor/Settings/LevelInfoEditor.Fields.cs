@@ -102,7 +102,7 @@ public sealed partial class LevelInfoEditor
         List<BubbleColor> colors = [];
         foreach (string item in m_Queue.Text.Length == 0 ? [] : m_Queue.Text.Split(','))
         {
-            if (!FieldChecks.TryParse(item, out int color) || !Enum.IsDefined((BubbleColor)color))
+            if (!FieldChecks.TryParse(item, out int color) || color is < (int)BubbleColor.Random or > (int)BubbleColor.GREEN)
             {
                 Root.ShowErrorAlert("发射顺序必须是在0~5之间的数字，并用英文逗号隔开");
                 return null;
