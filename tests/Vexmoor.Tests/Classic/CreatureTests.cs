@@ -39,7 +39,7 @@ public class CreatureTests
     }
 
     [Fact]
-    public void A_net_that_lets_go_between_turns_drops_what_it_hung_on_it()
+    public void A_net_that_gives_up_between_turns_drops_what_hung_on_it()
     {
         using var game = ClassicPlay.Start("""
             goal: ghost
