@@ -38,6 +38,26 @@ public class CreatureTests
         Assert.Equal("G..........", Rows());
     }
 
+    [Fact]
+    public void A_net_that_gives_up_between_turns_drops_what_hung_on_it()
+    {
+        using var game = ClassicPlay.Start("""
+            goal: ghost
+            bullets: P O
+            Y   Y   Y   Y   Y   Y   Y   P   O   P   O
+              .   .   .   .   .   .   .   .   .   .
+            Bn  .   .   .   .   .   .   .   .   .   .
+              G   .   .   .   .   .   .   .   .   .
+            """);
+        var net = Cell(0, 2);
+        Controller.shield.AddWillDropGrid(Cell(0, 3));
+        game.PlayAt(9, 1);
+        game.PlayAt(8, 1);
+
+        Assert.False(Box.Holds(net));
+        Assert.Equal("YYYYYYYPOPO ........OP", Rows());
+    }
+
     [Theory]
     [InlineData("Yv")]
     [InlineData("Yb")]

@@ -40,6 +40,7 @@ public class RandomPlayTests
     static void PlayTurn(Playtest game, Random random, int seed)
     {
         int round = Controller.round, choice = random.Next(10);
+        var hanging = HangingOnNothing();
         if (choice == 0)
             game.LoadBooster(random.Pick([ItemId.rocket, ItemId.rainbow, ItemId.lightning]), isGuide: true);
         else if (choice == 1)
@@ -58,5 +59,15 @@ public class RandomPlayTests
         Assert.InRange(Controller.round, round, round + 1);
         var standing = Box.gridsContaner.GetAll<ClassicMapGrid>().Where(grid => !grid.IsLeaving).ToList();
         Assert.True(standing.Count == Box.grids.Count && standing.All(Box.Holds), $"The map of seed {seed} differs from what is shown.");
+
+        // A picture may begin with loose cells, which fall at the first pop; a turn must never leave more.
+        Assert.True(HangingOnNothing().IsSubsetOf(hanging), $"A turn of seed {seed} left a cell hanging on nothing.");
+    }
+
+    static HashSet<ClassicMapGrid> HangingOnNothing()
+    {
+        var loose = new HashSet<ClassicMapGrid>();
+        Box.BuildDropGrids(loose);
+        return loose;
     }
 }

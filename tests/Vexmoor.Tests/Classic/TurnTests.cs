@@ -86,6 +86,32 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_bubble_swapped_in_front_of_a_bomb_that_came_during_a_turn_waits_for_that_turn_to_end()
+    {
+        // The line bomb and the clouds make the turn outlast the bomb's arrival and a swap.
+        using var game = ClassicPlay.Start("""
+            moves: 10
+            bullets: R Y B
+            Y   B   Y   B   Y   B   Y   B   Y   B   Y
+              =   Y   B   Y   B   Y   B   Yc  Bc  Yc
+            .   Y   B   Y   B   Y   B   Y   B   Y   .
+            """);
+        game.ShootAt(0, 2);
+        Controller.CreateBomb(() => Controller.shooter.CreateNextBubble());
+        game.RunUntil(() => !Controller.IsBombOnItsWay && Controller.shooter.CurrentSlot.IsReady);
+        game.Click(Controller.shooter.bubbleChanger.Position);
+        game.RunUntil(() => Controller.shooter.CurrentSlot.IsReady);
+        Assert.Equal(1, Controller.processCount);
+
+        game.ShootAtAngle(60);
+        Assert.Equal((1, 10), (Controller.round, Controller.remaindBubbles));
+        game.FinishTurn();
+        game.ShootAtAngle(60);
+        game.FinishTurn();
+        Assert.Equal((3, 9), (Controller.round, Controller.remaindBubbles));
+    }
+
+    [Fact]
     public void The_same_seed_and_shots_give_the_same_field_and_score()
     {
         Assert.Equal(Play(seed: 7), Play(seed: 7));

@@ -47,6 +47,10 @@ public sealed class ExtraStuffSpiderNet : ExtraItem, IUpdatable
             AddAroundNet(direction);
         foreach (int direction in m_Shown.Where(direction => !HasNeighbour(direction)).ToList())
             RemoveAroundNet(direction);
+
+        // Between turns no pop will ask what the web held up, so it falls now.
+        if (grid.SpiderNet != this)
+            Box.DropLooseGrids();
     }
 
     public override void Remove(CallFunc? callback)

@@ -15,6 +15,28 @@ public sealed partial class BubbleBox
     public CallFunc RemoveGrids(RemovalSet set, CallFunc? callback) =>
         set.Count == 0 ? () => Controller.CallNextFrame(callback) : new Removal(this, set, callback).Run;
 
+    /// <summary>Lets every cell that nothing holds fall at once, outside any turn, and refits the field to what is left.</summary>
+    public void DropLooseGrids()
+    {
+        var loose = TakeLooseGrids();
+        if (loose.Count == 0)
+            return;
+        ShedGrids(loose);
+        RefreshGridsInfo(null, force: false)?.Invoke();
+    }
+
+    /// <summary>Lets cells that are off the map fall without a callback, since they belong to no turn.</summary>
+    public static void ShedGrids(IEnumerable<ClassicMapGrid> shed)
+    {
+        foreach (var grid in shed.Where(grid => !grid.IsLeaving))
+        {
+            // A stranded bat must not set a sprite free: its strike would end a turn.
+            if (grid.extraStuffs.Remove(BubbleType.Sprite, out var sprite))
+                sprite.Drop(null);
+            grid.Drop(null);
+        }
+    }
+
     /// <summary>Pops whatever a win has left on the field, one cell after another.</summary>
     public IEnumerator<Wait> CleanRemainGrids()
     {

@@ -23,6 +23,12 @@ public sealed partial class BubbleShooter : IUpdatable
 
     static bool AcceptsPlayer => Controller.IsPlaying && ReplayMgr.Instance.mode != ReplayMgr.Mode.Replay;
 
+    /// <summary>
+    /// A bomb or a booster may go while a turn plays out, but a bubble waits for the field to settle, also one that a swap has
+    /// brought in front of a bomb that arrived during the turn.
+    /// </summary>
+    bool CanFire => CurrentSlot.IsReady && (CurrentSlot.bubble is not Bubble || Controller.processCount == 0);
+
     public void OnPointerDown(PointerEvent pointer)
     {
         // The guide must have put its own aim away before this touch draws one.
@@ -39,7 +45,7 @@ public sealed partial class BubbleShooter : IUpdatable
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (AcceptsPlayer && CurrentSlot.IsReady && IsAiming)
+        if (AcceptsPlayer && CanFire && IsAiming)
             Shoot();
         else
             HideNormalPoint();
@@ -101,7 +107,7 @@ public sealed partial class BubbleShooter : IUpdatable
 
     void AimAt(Vector2 worldPoint)
     {
-        if (AcceptsPlayer && CurrentSlot.IsReady)
+        if (AcceptsPlayer && CanFire)
             RefreshShootPath((worldPoint - Node.Position).Normalized());
     }
 

@@ -1,7 +1,6 @@
 using Vexmoor.Classic.Creatures;
 using Vexmoor.Classic.Field;
 using static Vexmoor.Classic.Rules.Battle;
-using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
 
 namespace Vexmoor.Classic.Shields;
 
@@ -46,13 +45,7 @@ public sealed class Shield : Component, IUpdateSchedulable
             .SelectMany(grid => m_WillRelatedDropGrids.Remove(grid, out var related) ? related.Prepend(grid) : [grid]).Distinct()];
         m_WillDropGrids.Clear();
         Array.ForEach(doomed, Box.RemoveGrid);
-        foreach (var grid in doomed.Where(grid => !grid.IsLeaving))
-        {
-            // These drops belong to no turn, so a stranded bat must not set a sprite free: its strike would end one.
-            if (grid.extraStuffs.Remove(BubbleType.Sprite, out var sprite))
-                sprite.Drop(null);
-            grid.Drop(null);
-        }
+        BubbleBox.ShedGrids(doomed);
     }
 
     public void ScheduledUpdate() => DropAllWillDropGrids();
