@@ -45,6 +45,13 @@ public sealed class Sprite
             page.Preload();
     }
 
+    /// <summary>Gives back the memory of atlases that the screen no longer shows; their sprites stay valid and are read again if drawn.</summary>
+    public static void Release(IAssetSource assets, params IEnumerable<string> atlases)
+    {
+        foreach (var page in atlases.SelectMany(SpriteStore.For(assets).PagesOf))
+            page.Release();
+    }
+
     public static Sprite FromImage(SKImage image, Vector2 size, string name = "") =>
         new(name, null, SKRect.Create(image.Width, image.Height), size, Anchor.Center, default) { m_OwnImage = image };
 

@@ -83,6 +83,22 @@ sealed class SpritePage(string name, Func<SKImage?> decode)
         return uploaded.Value;
     }
 
+    /// <summary>Gives back the page's texture and pixels; a later draw reads the page again.</summary>
+    public void Release()
+    {
+        foreach (var pending in (Task<SKImage?>?[])[m_Decoding, m_Refining])
+            pending?.ContinueWith(static task => task.Result?.Dispose(), TaskScheduler.Default);
+        (m_Decoding, m_Refining) = (null, null);
+        if (m_Pixels != SpriteStore.Missing.Page)
+            m_Pixels?.Dispose();
+        m_Pixels = null;
+        if (m_Texture is not { } texture)
+            return;
+        texture.Image.Dispose();
+        texture.Context.PurgeUnlockedResources(scratchResourcesOnly: true);
+        m_Texture = null;
+    }
+
     /// <summary>Has the page made again, on another thread, with the texels that a draw needs.</summary>
     public void Want(int level)
     {
