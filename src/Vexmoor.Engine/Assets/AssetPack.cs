@@ -9,6 +9,9 @@ public interface IAssetSource
     byte[]? Read(string path);
 
     bool Contains(string path);
+
+    /// <summary>The asset as it is stored, or null when this source doesn't have it.</summary>
+    StoredAsset? Open(string path) => Read(path) is { } bytes ? StoredAsset.Of(bytes) : null;
 }
 
 /// <summary>The assets that ship with the game: every pack file of one folder.</summary>
@@ -26,6 +29,8 @@ public sealed class AssetPack(string folder) : IAssetSource
     public bool Contains(string path) => m_Files.Any(file => file.Contains(path));
 
     public byte[]? Read(string path) => m_Files.FirstOrDefault(file => file.Contains(path))?.Read(path);
+
+    public StoredAsset? Open(string path) => m_Files.FirstOrDefault(file => file.Contains(path))?.Open(path);
 }
 
 /// <summary>Assets as plain files in a folder; a file may add a usual extension to its logical path.</summary>
@@ -50,6 +55,8 @@ public sealed class LayeredAssets(params IEnumerable<IAssetSource> sources) : IA
     public bool Contains(string path) => m_Sources.Any(source => source.Contains(path));
 
     public byte[]? Read(string path) => m_Sources.Select(source => source.Read(path)).FirstOrDefault(bytes => bytes != null);
+
+    public StoredAsset? Open(string path) => m_Sources.Select(source => source.Open(path)).FirstOrDefault(asset => asset != null);
 }
 
 public static class AssetSourceExtensions

@@ -40,6 +40,21 @@ public sealed class PackFile : IDisposable
         return bytes;
     }
 
+    /// <summary>An asset that was stored as it is is read from the file as it is needed; a compressed one is read whole.</summary>
+    public StoredAsset? Open(string path)
+    {
+        int at = IndexOf(path);
+        if (at < 0)
+            return null;
+
+        var entry = m_Index[at];
+        if (entry.StoredLength != entry.Length)
+            return StoredAsset.Of(Read(path)!);
+        if (entry.Offset < 0 || entry.Offset + (long)entry.Length > RandomAccess.GetLength(m_File))
+            throw new InvalidDataException("The asset pack is damaged.");
+        return new StoredAsset(entry.Length, (offset, into) => RandomAccess.Read(m_File, into, entry.Offset + offset));
+    }
+
     public void Dispose() => m_File.Dispose();
 
     public static void Write(Stream output, IEnumerable<(string Path, byte[] Bytes)> assets)

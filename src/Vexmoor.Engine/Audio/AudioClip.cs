@@ -3,34 +3,60 @@ using System.Runtime.InteropServices;
 
 namespace Vexmoor.Engine.Audio;
 
-/// <summary>A sound in memory: 16-bit samples, mono or stereo.</summary>
+/// <summary>A sound of 16-bit samples, mono or stereo: a short one in memory, a long one such as music read as it plays.</summary>
 public sealed class AudioClip
 {
-    readonly byte[] m_Bytes;
-    readonly Range m_Data;
+    /// <summary>Sounds longer than this many bytes of samples stay where they are stored.</summary>
+    public const int StreamedAbove = 1 << 20;
 
-    /// <summary>Reads a PCM WAV file.</summary>
+    readonly byte[]? m_Bytes;
+    readonly StoredAsset? m_Stored;
+    readonly long m_DataStart;
+    readonly int m_DataLength;
+
+    /// <summary>Reads a PCM WAV file in memory.</summary>
     /// <exception cref="InvalidDataException">The bytes are anything else.</exception>
-    public AudioClip(string name, byte[] wav)
+    public AudioClip(string name, byte[] wav) : this(name, StoredAsset.Of(wav))
+    {
+    }
+
+    /// <summary>Reads the header of a stored PCM WAV file, and its samples too unless there are many.</summary>
+    /// <exception cref="InvalidDataException">The file is anything else.</exception>
+    public AudioClip(string name, StoredAsset wav)
     {
         const int RiffHeader = 12, ChunkHeader = 8, FormatLength = 16, SampleBits = 16;
 
-        (Name, m_Bytes) = (name, wav);
-        for (int at = RiffHeader; at + ChunkHeader <= wav.Length;)
+        Name = name;
+        Span<byte> header = stackalloc byte[FormatLength];
+        for (long at = RiffHeader; at + ChunkHeader <= wav.Length;)
         {
-            int start = at + ChunkHeader;
-            int length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(wav.AsSpan(at + 4)), wav.Length - start);
-            var id = wav.AsSpan(at, 4);
-            if (id.SequenceEqual("fmt "u8) && length >= FormatLength && wav[start + 14] == SampleBits)
-                (Channels, SampleRate) = (wav[start + 2], BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(start + 4)));
-            else if (id.SequenceEqual("data"u8))
-                m_Data = start..(start + length);
+            wav.ReadAt(at, header[..ChunkHeader]);
+            long start = at + ChunkHeader;
+            int length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(header[4..]), wav.Length - start);
+            bool isFormat = header[..4].SequenceEqual("fmt "u8), isData = header[..4].SequenceEqual("data"u8);
+            if (isFormat && length >= FormatLength)
+            {
+                wav.ReadAt(start, header);
+                if (header[14] == SampleBits)
+                    (Channels, SampleRate) = (header[2], BinaryPrimitives.ReadInt32LittleEndian(header[4..]));
+            }
+            else if (isData)
+            {
+                (m_DataStart, m_DataLength) = (start, length);
+            }
             at = start + length + length % 2;
         }
 
-        if (Channels is not (1 or 2) || SampleRate <= 0 || Samples.Length < Channels)
+        if (Channels is not (1 or 2) || SampleRate <= 0 || m_DataLength / sizeof(short) < Channels)
             throw new InvalidDataException($"'{name}' is not a 16-bit WAV file.");
-        FrameCount = Samples.Length / Channels;
+        FrameCount = m_DataLength / sizeof(short) / Channels;
+        if (m_DataLength > StreamedAbove)
+        {
+            m_Stored = wav;
+            return;
+        }
+        m_Bytes = new byte[FrameCount * Channels * sizeof(short)];
+        wav.ReadAt(m_DataStart, m_Bytes);
     }
 
     public string Name { get; }
@@ -43,5 +69,32 @@ public sealed class AudioClip
 
     public float Seconds => (float)FrameCount / SampleRate;
 
-    public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(m_Bytes.AsSpan(m_Data));
+    public bool IsStreamed => m_Stored != null;
+
+    /// <summary>All the samples, the channels interleaved; a streamed clip reads them from where it is stored.</summary>
+    public ReadOnlySpan<short> Samples
+    {
+        get
+        {
+            if (m_Bytes != null)
+                return MemoryMarshal.Cast<byte, short>(m_Bytes);
+            short[] all = new short[FrameCount * Channels];
+            ReadFrames(0, all);
+            return all;
+        }
+    }
+
+    /// <summary>Copies the frames from <paramref name="firstFrame"/> on, as many as fit and as there are.</summary>
+    /// <returns>The number of frames copied.</returns>
+    public int ReadFrames(int firstFrame, Span<short> into)
+    {
+        int frames = Math.Clamp(Math.Min(into.Length / Channels, FrameCount - firstFrame), 0, FrameCount);
+        var target = MemoryMarshal.AsBytes(into[..(frames * Channels)]);
+        long offset = (long)firstFrame * Channels * sizeof(short);
+        if (m_Bytes != null)
+            m_Bytes.AsSpan((int)offset, target.Length).CopyTo(target);
+        else
+            m_Stored!.ReadAt(m_DataStart + offset, target);
+        return frames;
+    }
 }

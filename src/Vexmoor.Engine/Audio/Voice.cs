@@ -14,11 +14,16 @@ public sealed class Voice(AudioClip clip)
     // Even a sudden change of loudness takes this long, which keeps it from clicking.
     const float ShortestFade = 0.008f;
 
+    // Enough of a streamed clip for a few of the sound device's requests.
+    const int BufferFrames = 4096;
+
     double m_Frame;
     float m_Fade = -1;
     float m_Gain = -1;
     volatile float m_FadeOutSeconds;
     volatile bool m_IsDone;
+    short[]? m_Buffer;
+    int m_BufferStart, m_BufferFrames;
 
     public AudioClip Clip => clip;
 
@@ -46,8 +51,8 @@ public sealed class Voice(AudioClip clip)
     {
         const float FrameSeconds = 1f / Mixer.SampleRate;
 
-        var samples = clip.Samples;
         int channels = clip.Channels;
+        var held = clip.IsStreamed ? default : clip.Samples;
         float goal = Bus is { Mute: true } ? 0 : Volume * (Bus?.Volume ?? 1);
         var sides = new Vector2(MathF.Min(1 - Pan, 1), MathF.Min(1 + Pan, 1)) / short.MaxValue;
         if (m_Gain < 0)
@@ -56,7 +61,21 @@ public sealed class Voice(AudioClip clip)
         for (int i = 0; i < output.Length && !m_IsDone; i += 2)
         {
             int frame = (int)m_Frame;
-            int here = frame * channels, next = (frame + 1 < clip.FrameCount ? frame + 1 : Loop ? 0 : frame) * channels;
+            int here, next;
+            ReadOnlySpan<short> samples;
+            if (clip.IsStreamed)
+            {
+                if (frame < m_BufferStart || frame >= m_BufferStart + m_BufferFrames)
+                    Refill(frame);
+                samples = m_Buffer;
+                here = (frame - m_BufferStart) * channels;
+                next = here + channels;
+            }
+            else
+            {
+                samples = held;
+                (here, next) = (frame * channels, (frame + 1 < clip.FrameCount ? frame + 1 : Loop ? 0 : frame) * channels);
+            }
             var sample = Vector2.Lerp(new Vector2(samples[here], samples[here + channels - 1]),
                 new Vector2(samples[next], samples[next + channels - 1]), (float)(m_Frame - frame));
             Advance(FrameSeconds);
@@ -65,6 +84,18 @@ public sealed class Voice(AudioClip clip)
             output[i] += sample.X;
             output[i + 1] += sample.Y;
         }
+    }
+
+    /// <summary>Reads a stretch of a streamed clip from a frame on, and after it the frame that follows its last.</summary>
+    void Refill(int frame)
+    {
+        int channels = clip.Channels;
+        m_Buffer ??= new short[(BufferFrames + 1) * channels];
+        m_BufferStart = frame;
+        m_BufferFrames = clip.ReadFrames(frame, m_Buffer.AsSpan(0, BufferFrames * channels));
+        int after = frame + m_BufferFrames;
+        int follower = after < clip.FrameCount ? after : Loop ? 0 : clip.FrameCount - 1;
+        clip.ReadFrames(follower, m_Buffer.AsSpan(m_BufferFrames * channels, channels));
     }
 
     internal void Advance(float seconds)

@@ -15,6 +15,8 @@ public sealed class Painter
     SKColor m_ImageColor = SKColors.White;
     SKBlendMode m_Blend = SKBlendMode.SrcOver;
     Matrix3x2 m_WorldToCanvas;
+    Vector2 m_PixelsPerLocalUnit = Vector2.One;
+    float m_ScreenDensity = 1;
     Color m_Tint;
     GRContext? m_Context;
 
@@ -27,11 +29,17 @@ public sealed class Painter
     public void Use(in Matrix3x2 toWorld)
     {
         var m = toWorld * m_WorldToCanvas;
+        m_PixelsPerLocalUnit = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
     }
 
-    public void Sprite(Sprite sprite, Rect area, Color color) =>
-        Canvas.DrawImage(sprite.ImageFor(m_Context), sprite.Source, ToCanvas(area), s_Sampling, ImagePaint(color));
+    public void Sprite(Sprite sprite, Rect area, Color color)
+    {
+        var fullSource = sprite.Source;
+        var texels = new Vector2(fullSource.Width, fullSource.Height) / (Vector2.Abs(area.Size) * m_PixelsPerLocalUnit);
+        var (page, source) = sprite.ImageFor(m_Context, m_ScreenDensity, MathF.Max(texels.X, texels.Y));
+        Canvas.DrawImage(page, source, ToCanvas(area), s_Sampling, ImagePaint(color));
+    }
 
     /// <summary>Stretches only the sprite's middle; its border keeps its size, or shrinks evenly where the area is too small for it.</summary>
     public void SlicedSprite(Sprite sprite, Rect area, Color color)
@@ -47,7 +55,10 @@ public sealed class Painter
         ReadOnlySpan<float> toX = [to.Left, to.Left + left * fit, to.Right - right * fit, to.Right];
         ReadOnlySpan<float> toY = [to.Top, to.Top + top * fit, to.Bottom - bottom * fit, to.Bottom];
 
-        var (page, paint) = (sprite.ImageFor(m_Context), ImagePaint(color));
+        var borderTexels = density / (fit * m_PixelsPerLocalUnit);
+        var (page, pageSource) = sprite.ImageFor(m_Context, m_ScreenDensity, MathF.Max(borderTexels.X, borderTexels.Y));
+        float share = pageSource.Width / from.Width;
+        var paint = ImagePaint(color);
         for (int cell = 0; cell < 9; cell++)
         {
             var (y, x) = Math.DivRem(cell, 3);
@@ -59,6 +70,7 @@ public sealed class Painter
 
             // A squeezed middle would be read from a far smaller mipmap than its neighbours, and show as a blurred seam.
             bool isSqueezed = MathF.Min(target.Width * density.X / source.Width, target.Height * density.Y / source.Height) < Squeezed * fit;
+            source = new SKRect(source.Left * share, source.Top * share, source.Right * share, source.Bottom * share);
             Canvas.DrawImage(page, source, target, isSqueezed ? new SKSamplingOptions(SKFilterMode.Linear) : s_Sampling, paint);
         }
     }
@@ -80,7 +92,9 @@ public sealed class Painter
         return m_ShapePaint;
     }
 
-    internal void DrawOn(SKCanvas canvas) => (Canvas, m_Context) = (canvas, canvas.Context as GRContext);
+    /// <param name="screenDensity">The canvas's pixels to a virtual pixel.</param>
+    internal void DrawOn(SKCanvas canvas, float screenDensity) =>
+        (Canvas, m_Context, m_ScreenDensity) = (canvas, canvas.Context as GRContext, screenDensity);
 
     internal void Begin(in Matrix3x2 worldToCanvas, Color tint, bool isAdditive)
     {

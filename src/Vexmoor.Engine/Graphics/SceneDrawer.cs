@@ -37,7 +37,7 @@ public sealed class SceneDrawer
         var shaken = Matrix3x2.CreateTranslation(shake) * steady;
         var items = CollectionsMarshal.AsSpan(m_Items);
         Rect? clip = null;
-        m_Painter.DrawOn(canvas);
+        m_Painter.DrawOn(canvas, area.Width / view.Width / Screen.PixelsPerUnit);
         int saved = canvas.Save();
         foreach (long key in keys)
         {

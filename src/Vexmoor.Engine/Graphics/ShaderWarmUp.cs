@@ -16,7 +16,8 @@ public static class ShaderWarmUp
             return;
 
         var painter = new Painter();
-        painter.DrawOn(canvas);
+        var bounds = canvas.DeviceClipBounds;
+        painter.DrawOn(canvas, Screen.FitInto(new Vector2(bounds.Width, bounds.Height)).Width / Screen.Width);
         var ways = from isAdditive in (bool[])[false, true]
                    from tint in (Color[])[Color.White, new Color(1, 0.5f, 0.5f, 1)]
                    from degrees in (float[])[0, SlantDegrees]

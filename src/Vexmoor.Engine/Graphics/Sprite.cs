@@ -45,10 +45,32 @@ public sealed class Sprite
             page.Preload();
     }
 
+    /// <summary>Gives back the memory of atlases that the screen no longer shows; their sprites stay valid and are read again if drawn.</summary>
+    public static void Release(IAssetSource assets, params IEnumerable<string> atlases)
+    {
+        foreach (var page in atlases.SelectMany(SpriteStore.For(assets).PagesOf))
+            page.Release();
+    }
+
     public static Sprite FromImage(SKImage image, Vector2 size, string name = "") =>
         new(name, null, SKRect.Create(image.Width, image.Height), size, Anchor.Center, default) { m_OwnImage = image };
 
     public override string ToString() => Name;
 
-    internal SKImage ImageFor(GRContext? context) => m_OwnImage ?? m_Page!.ImageFor(context);
+    internal SKImage ImageFor(GRContext? context) => m_OwnImage ?? m_Page!.ImageFor(context, screenDensity: 1).Image;
+
+    /// <summary>The image to draw from and the sprite's texels within it.</summary>
+    /// <param name="texelsPerPixel">How many of <see cref="Source"/>'s texels the draw puts on one pixel.</param>
+    internal (SKImage Image, SKRect Source) ImageFor(GRContext? context, float screenDensity, float texelsPerPixel)
+    {
+        if (m_OwnImage != null)
+            return (m_OwnImage, Source);
+        var (image, level) = m_Page!.ImageFor(context, screenDensity);
+        if (level == 0)
+            return (image, Source);
+        if (SpritePage.IsTooCoarse(level, texelsPerPixel))
+            m_Page.Want(SpritePage.LevelFor(texelsPerPixel));
+        float share = 1f / (1 << level);
+        return (image, new SKRect(Source.Left * share, Source.Top * share, Source.Right * share, Source.Bottom * share));
+    }
 }

@@ -44,6 +44,8 @@ sealed class SpriteStore(IAssetSource assets)
                 string path = AtlasIndex.PagePath(atlas, entry.Page);
                 pages[entry.Page] = page = new SpritePage(path, () => Decode(path));
             }
+            if (entry.Size.X > 0)
+                page.LeastDensity = MathF.Min(page.LeastDensity, entry.Width / entry.Size.X);
             string name = $"{atlas}/{entry.Name}";
             var source = SKRect.Create(entry.X, entry.Y, entry.Width, entry.Height);
             m_Sprites[name] = new Sprite(name, page, source, entry.Size, entry.Pivot, entry.Border);

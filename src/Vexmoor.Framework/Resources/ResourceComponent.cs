@@ -25,6 +25,10 @@ public sealed partial class ResourceComponent : FrameworkComponent, IUpdatable
     public byte[]? ReadAsset(string path) =>
         (CurrentVariant == null ? null : Runtime.Assets.Read($"{path}.{CurrentVariant}")) ?? Runtime.Assets.Read(path);
 
+    /// <summary>Opens an asset to be read piece by piece; null when there is none.</summary>
+    public StoredAsset? OpenAsset(string path) =>
+        (CurrentVariant == null ? null : Runtime.Assets.Open($"{path}.{CurrentVariant}")) ?? Runtime.Assets.Open(path);
+
     /// <param name="onFailure">Gets the reason.</param>
     public void LoadAsset(string path, int priority, Action<byte[]> onSuccess, Action<string> onFailure) =>
         Load(path, priority, ReadAsset, onSuccess, onFailure);

@@ -78,7 +78,8 @@ public sealed class SoundComponent(params SoundGroup[] groups) : FrameworkCompon
 
         try
         {
-            clip = new AudioClip(assetName, ComponentRegistry.Get<ResourceComponent>().ReadAsset(assetName) ?? []);
+            var stored = ComponentRegistry.Get<ResourceComponent>().OpenAsset(assetName) ?? throw new InvalidDataException();
+            clip = new AudioClip(assetName, stored);
         }
         catch (InvalidDataException)
         {

@@ -32,6 +32,25 @@ public sealed class DrawingTests : EngineTests
     }
 
     [Fact]
+    public void AReleasedAtlasIsReadAgainWhenItIsNextDrawn()
+    {
+        new Node().Scaled(3).With(new SpriteRenderer("balls/red"));
+        Color Drawn()
+        {
+            using var image = Capture.OfScreen(108, 192);
+            return image.PixelAt(54, 96);
+        }
+        var before = Drawn();
+
+        Sprite.Release(Runtime.Platform.Assets, "balls");
+        Assert.Equal(before, Drawn());
+        Sprite.Preload(Runtime.Platform.Assets, "balls");
+        Sprite.Release(Runtime.Platform.Assets, "balls");
+        Assert.Equal(before, Drawn());
+        Assert.True(before.R > 0.5f && before.G < 0.5f, $"The ball is drawn {before}.");
+    }
+
+    [Fact]
     public void AMissingSpriteIsALoggedError()
     {
         Sprite.Get("balls/none");

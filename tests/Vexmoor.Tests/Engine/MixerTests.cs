@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vexmoor.Tests.Engine;
 
 public sealed class MixerTests
@@ -45,6 +47,38 @@ public sealed class MixerTests
 
         Assert.InRange(Mix(0.1f).Max(), 0.9f, 1);
     }
+
+    [Fact]
+    public void ALongClipIsReadAsItPlaysAndLoopsWithoutASeam()
+    {
+        int frames = AudioClip.StreamedAbove / sizeof(short) + 12345;
+        short[] wave = [.. Enumerable.Range(0, frames).Select(i => (short)(i * 7919 % 16000 - 8000))];
+        byte[] bytes = [.. Header(Mixer.SampleRate, channels: 1, frames), .. MemoryMarshal.AsBytes(wave.AsSpan())];
+        int reads = 0;
+        var clip = new AudioClip("long", new StoredAsset(bytes.Length, (offset, into) =>
+        {
+            reads++;
+            bytes.AsSpan((int)offset, into.Length).CopyTo(into);
+        }));
+        reads = 0;
+        m_Mixer.Play(new Voice(clip) { Loop = true });
+
+        float[] output = Mix((frames + 5000f) / Mixer.SampleRate);
+
+        Assert.True(clip.IsStreamed);
+        Assert.InRange(reads, frames / 8192, frames / 1024);
+        for (int i = 0; i < output.Length / 2; i++)
+        {
+            float expected = wave[i % frames] / (float)short.MaxValue;
+            Assert.True(Math.Abs(output[2 * i] - expected) < 0.005f && output[2 * i + 1] == output[2 * i], $"Frame {i} is wrong.");
+        }
+    }
+
+    static byte[] Header(int rate, int channels, int frames) =>
+    [
+        .. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, (byte)channels, 0, .. BitConverter.GetBytes(rate),
+        .. BitConverter.GetBytes(rate * channels * 2), (byte)(channels * 2), 0, 16, 0, .. "data"u8, .. BitConverter.GetBytes(frames * channels * 2),
+    ];
 
     static AudioClip HalfSecondAtHalfLevel() => new("level",
     [

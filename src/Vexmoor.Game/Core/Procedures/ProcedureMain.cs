@@ -1,4 +1,5 @@
 using Vexmoor.Core.Modes;
+using Vexmoor.UI.Menu.Map;
 
 namespace Vexmoor.Core.Procedures;
 
@@ -26,6 +27,7 @@ public sealed class ProcedureMain : GameProcedureBase
     protected override void OnEnter()
     {
         m_GotoMenu = m_GotoLevelEditor = false;
+        Sprite.Release(Runtime.Platform.Assets, LevelMapView.Atlas);
         Begin(Owner.GetData<GameMode>(GameModeData));
         GameEntry.Theme.ShowOrHideMenuBg(false);
         Listen<EditLevelCommandArgs>(OnEditLevel);
@@ -50,6 +52,8 @@ public sealed class ProcedureMain : GameProcedureBase
 
     protected override void OnLeave(bool isShutdown)
     {
+        if (!isShutdown)
+            Sprite.Preload(Runtime.Platform.Assets, LevelMapView.Atlas);
         CurrentGame?.Shutdown();
         CurrentGame = null;
     }

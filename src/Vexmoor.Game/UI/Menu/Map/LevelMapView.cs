@@ -3,6 +3,9 @@ namespace Vexmoor.UI.Menu.Map;
 /// <summary>The home screen's map: a trail of levels that climbs through a canyon, from the first at the bottom to the last at the top.</summary>
 public sealed class LevelMapView(Pager scroller) : LevelPagesView(scroller, LevelMapPage.Build)
 {
+    /// <summary>The atlas of the map's scenery, which a level doesn't show.</summary>
+    public const string Atlas = "map";
+
     /// <summary>A page's last level stands on its upper edge, so the top of the map needs this much more.</summary>
     const float Headroom = 360;
 
