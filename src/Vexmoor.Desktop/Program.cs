@@ -1,3 +1,4 @@
+using Vexmoor.Core;
 using Vexmoor.Core.StartUp;
 using Vexmoor.Desktop;
 
@@ -9,8 +10,11 @@ if (args is not ([] or ["--test-loop", _]))
 
 try
 {
-    Sprite.Preload(AssetPack.Shipped, Splash.Atlases);
+    // What the first frame needs is made ready on other threads while the window opens.
+    var preloading = Task.Run(() => Sprite.Preload(AssetPack.Shipped, Splash.Atlases));
+    _ = Task.Run(StartScene.ReadyLibraries);
     using var window = GameWindow.Open();
+    preloading.Wait();
     string dataFolder = PlayerFolder.Locate();
     var files = new DiskFileStore();
     using var log = new LogFile(Path.Combine(dataFolder, "Vexmoor.log"), files, TimeProvider.System, Console.Out);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Xml.Linq;
 using Vexmoor.Classic.Rules;
 using Vexmoor.Core.Entities;
 using Vexmoor.Core.Entry;
@@ -41,6 +43,16 @@ public static class StartScene
         GameEntry.MJLevel.HideBattleScence();
         Host(new Splash());
         return Host(new GameEntry());
+    }
+
+    /// <summary>
+    /// Readies the parts of the runtime's library that the first frame waits for, and that take tens of milliseconds to ready the first
+    /// time they are used: the readers of JSON and XML. It needs no engine, so a host can call it on another thread while it opens its window.
+    /// </summary>
+    public static void ReadyLibraries()
+    {
+        JsonSerializer.Deserialize("{}", BuildInfoJson.Default.BuildInfo);
+        XDocument.Parse("<Dictionaries/>");
     }
 
     /// <summary>Every component, without the splash and the entry object that set the start-up going.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Vexmoor.Core.Entry;
 
 /// <summary>The application's version, and where newer ones are announced and got.</summary>
@@ -10,3 +12,7 @@ public sealed record BuildInfo(
     string MacOSAppUrl = "",
     string IOSAppUrl = "",
     string AndroidAppUrl = "");
+
+/// <summary>Reads the build information without reflection, which would cost the first frame tens of milliseconds.</summary>
+[JsonSerializable(typeof(BuildInfo))]
+sealed partial class BuildInfoJson : JsonSerializerContext;

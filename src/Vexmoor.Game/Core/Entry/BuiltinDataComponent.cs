@@ -19,7 +19,7 @@ public sealed class BuiltinDataComponent : FrameworkComponent
             return;
         try
         {
-            BuildInfo = JsonSerializer.Deserialize<BuildInfo>(json);
+            BuildInfo = JsonSerializer.Deserialize(json, BuildInfoJson.Default.BuildInfo);
         }
         catch (JsonException error)
         {
