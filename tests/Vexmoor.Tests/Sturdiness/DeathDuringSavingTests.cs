@@ -1,6 +1,6 @@
+using Vexmoor.Data.Items;
 using Vexmoor.Engine.Hosting;
 using Vexmoor.Playtesting.Level;
-using Vexmoor.Data.Items;
 
 namespace Vexmoor.Tests.Sturdiness;
 
