@@ -14,7 +14,7 @@ try
     var preloading = Task.Run(() => Sprite.Preload(AssetPack.Shipped, Splash.Atlases));
     _ = Task.Run(StartScene.ReadyLibraries);
     using var window = GameWindow.Open();
-    preloading.Wait();
+    preloading.GetAwaiter().GetResult();
     string dataFolder = PlayerFolder.Locate();
     var files = new DiskFileStore();
     using var log = new LogFile(Path.Combine(dataFolder, "Vexmoor.log"), files, TimeProvider.System, Console.Out);
