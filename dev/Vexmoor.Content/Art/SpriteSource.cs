@@ -30,8 +30,10 @@ public sealed class SpriteSource(Sheet sheet, XElement element)
             throw Fault($"The slices of '{Name}' don't fit into it.");
 
         var entry = new AtlasEntry(Name, 0, 0, 0, (int)MathF.Ceiling(texels.X), (int)MathF.Ceiling(texels.Y), size,
-            new Vector2(Numbers("data-pivot", 0.5f, 0.5f)), new Border(slice[0], slice[1], slice[2], slice[3]));
-        return new RasterSprite(entry, Draw(entry));
+            new Vector2(Numbers("data-pivot", 0.5f, 0.5f)), new Border(slice[0], slice[1], slice[2], slice[3]), []);
+        var image = Draw(entry);
+        // A sliced sprite stretches, and its parts are drawn apart anyway.
+        return new RasterSprite(entry.Border == default ? entry with { Bands = ClearSpace.BandsOf(image) } : entry, image);
     }
 
     SKImage Draw(AtlasEntry entry)

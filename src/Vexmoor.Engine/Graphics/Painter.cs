@@ -2,26 +2,43 @@ using SkiaSharp;
 
 namespace Vexmoor.Engine.Graphics;
 
-/// <summary>What a renderer draws with. Coordinates are those of the current space, y up, and every colour is tinted.</summary>
+/// <summary>
+/// What a renderer draws with. Coordinates are those of the current space, y up, and every colour is tinted. Sprites that follow one
+/// another from one page are drawn together, as late as possible: anything drawn straight on <see cref="Canvas"/> comes after them.
+/// </summary>
 public sealed class Painter
 {
-    const int MaxTintFilters = 2048;
+    /// <summary>Below this many texels to a pixel, the graphics card would read the full image anyway.</summary>
+    static readonly float s_MipmapsFrom = MathF.Sqrt(2);
 
-    static readonly SKSamplingOptions s_Sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-
-    readonly SKPaint m_ImagePaint = new();
     readonly SKPaint m_ShapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-    readonly Dictionary<SKColor, SKColorFilter> m_TintFilters = [];
-    SKColor m_ImageColor = SKColors.White;
+    readonly SpriteBatch m_Batch = new();
+    readonly TextCache m_Texts = new();
     SKBlendMode m_Blend = SKBlendMode.SrcOver;
     Matrix3x2 m_WorldToCanvas;
     Vector2 m_PixelsPerLocalUnit = Vector2.One;
     float m_ScreenDensity = 1;
     Color m_Tint;
     GRContext? m_Context;
+    SKCanvas m_Canvas = null!;
+    SKMatrix m_Matrix = SKMatrix.Identity;
+    bool m_CanvasHasMatrix;
 
-    /// <summary>The canvas itself, for what the methods here don't cover. Its y axis points down.</summary>
-    public SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>The canvas itself, set to the current space, for what the methods here don't cover. Its y axis points down.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            Flush();
+            if (!m_CanvasHasMatrix)
+                m_Canvas.SetMatrix(m_Matrix);
+            m_CanvasHasMatrix = true;
+            return m_Canvas;
+        }
+    }
+
+    /// <summary>What multiplies every colour drawn now.</summary>
+    internal Color Tint => m_Tint;
 
     public static SKRect ToCanvas(Rect area) => new(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y);
 
@@ -30,7 +47,7 @@ public sealed class Painter
     {
         var m = toWorld * m_WorldToCanvas;
         m_PixelsPerLocalUnit = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-        Canvas.SetMatrix(new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1));
+        (m_Matrix, m_CanvasHasMatrix) = (new SKMatrix(m.M11, -m.M21, m.M31, m.M12, -m.M22, m.M32, 0, 0, 1), false);
     }
 
     public void Sprite(Sprite sprite, Rect area, Color color)
@@ -38,7 +55,24 @@ public sealed class Painter
         var fullSource = sprite.Source;
         var texels = new Vector2(fullSource.Width, fullSource.Height) / (Vector2.Abs(area.Size) * m_PixelsPerLocalUnit);
         var (page, source) = sprite.ImageFor(m_Context, m_ScreenDensity, MathF.Max(texels.X, texels.Y));
-        Canvas.DrawImage(page, source, ToCanvas(area), s_Sampling, ImagePaint(color));
+        bool isMipmapped = MathF.Max(texels.X, texels.Y) * source.Width / fullSource.Width > s_MipmapsFrom;
+        var target = ToCanvas(area);
+        if (sprite.Bands.Length == 0)
+        {
+            Quad(page, isMipmapped, source, target, color);
+            return;
+        }
+
+        var (fullTexels, sourceTexel) = (new Vector2(fullSource.Width, fullSource.Height), new Vector2(source.Width, source.Height));
+        foreach (var band in sprite.Bands)
+        {
+            Vector2 min = new Vector2(band.Left, band.Top) / fullTexels, max = new Vector2(band.Right, band.Bottom) / fullTexels;
+            var from = new SKRect(source.Left + min.X * sourceTexel.X, source.Top + min.Y * sourceTexel.Y, source.Left + max.X * sourceTexel.X,
+                source.Top + max.Y * sourceTexel.Y);
+            var to = new SKRect(target.Left + min.X * target.Width, target.Top + min.Y * target.Height, target.Left + max.X * target.Width,
+                target.Top + max.Y * target.Height);
+            Quad(page, isMipmapped, from, to, color);
+        }
     }
 
     /// <summary>Stretches only the sprite's middle; its border keeps its size, or shrinks evenly where the area is too small for it.</summary>
@@ -58,7 +92,7 @@ public sealed class Painter
         var borderTexels = density / (fit * m_PixelsPerLocalUnit);
         var (page, pageSource) = sprite.ImageFor(m_Context, m_ScreenDensity, MathF.Max(borderTexels.X, borderTexels.Y));
         float share = pageSource.Width / from.Width;
-        var paint = ImagePaint(color);
+        bool isMipmapped = MathF.Max(borderTexels.X, borderTexels.Y) * share > s_MipmapsFrom;
         for (int cell = 0; cell < 9; cell++)
         {
             var (y, x) = Math.DivRem(cell, 3);
@@ -71,9 +105,42 @@ public sealed class Painter
             // A squeezed middle would be read from a far smaller mipmap than its neighbours, and show as a blurred seam.
             bool isSqueezed = MathF.Min(target.Width * density.X / source.Width, target.Height * density.Y / source.Height) < Squeezed * fit;
             source = new SKRect(source.Left * share, source.Top * share, source.Right * share, source.Bottom * share);
-            Canvas.DrawImage(page, source, target, isSqueezed ? new SKSamplingOptions(SKFilterMode.Linear) : s_Sampling, paint);
+            Quad(page, isMipmapped && !isSqueezed, source, target, color);
         }
     }
+
+    /// <summary>Shows a picture of a text where the space is upright and unmirrored, drawn into the cache the first time.</summary>
+    /// <param name="content">What is drawn; the same content at the same scale is drawn once.</param>
+    /// <param name="area">What <paramref name="draw"/> covers, in the canvas's current space.</param>
+    /// <returns>False where the text has to be drawn straight on the canvas.</returns>
+    internal bool TryShowCached<T>(ref CachedText text, object content, SKRect area, Action<SKCanvas, SKPaint, T> draw, T state)
+    {
+        var m = m_Matrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0)
+            return false;
+        if (!m_Texts.Prepare(ref text, content, new SKSize(m.ScaleX, m.ScaleY), area, draw, state))
+            return false;
+
+        // Type is set on whole pixels, and so is its picture.
+        var slot = text.Slot;
+        float left = MathF.Round(m.ScaleX * area.Left + m.TransX) - TextCache.Gap, top = MathF.Round(m.ScaleY * area.Top + m.TransY) - TextCache.Gap;
+        var target = SKRect.Create(left, top, slot.Width, slot.Height);
+        Quad(m_Texts.ImageOf(text.Page!, m_Context), isMipmapped: false, slot, SpriteBatch.Quad.Of(target, SKMatrix.Identity), Color.White);
+        return true;
+    }
+
+    /// <summary>Draws the sprites gathered so far.</summary>
+    internal void Flush()
+    {
+        if (m_Batch.IsEmpty)
+            return;
+        m_Canvas.ResetMatrix();
+        m_CanvasHasMatrix = m_Matrix.IsIdentity;
+        m_Batch.Draw(m_Canvas);
+    }
+
+    /// <summary>Says that the canvas's matrix was changed behind the painter's back, as a restore does.</summary>
+    internal void LoseMatrix() => m_CanvasHasMatrix = false;
 
     public void Box(Rect area, Color color, float cornerRadius = 0) =>
         Canvas.DrawRoundRect(ToCanvas(area), cornerRadius, cornerRadius, ShapePaint(color));
@@ -93,41 +160,28 @@ public sealed class Painter
     }
 
     /// <param name="screenDensity">The canvas's pixels to a virtual pixel.</param>
-    internal void DrawOn(SKCanvas canvas, float screenDensity) =>
-        (Canvas, m_Context, m_ScreenDensity) = (canvas, canvas.Context as GRContext, screenDensity);
+    internal void DrawOn(SKCanvas canvas, float screenDensity)
+    {
+        (m_Canvas, m_Context, m_ScreenDensity) = (canvas, canvas.Context as GRContext, screenDensity);
+        (m_Matrix, m_CanvasHasMatrix) = (canvas.TotalMatrix, true);
+        m_Texts.BeginFrame();
+        if (m_Batch.ForgetDisposedImages())
+            m_Context?.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
 
     internal void Begin(in Matrix3x2 worldToCanvas, Color tint, bool isAdditive)
     {
         (m_WorldToCanvas, m_Tint) = (worldToCanvas, tint);
         var blend = isAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         if (blend != m_Blend)
-            m_ImagePaint.BlendMode = m_ShapePaint.BlendMode = m_Blend = blend;
+            m_ShapePaint.BlendMode = m_Blend = blend;
     }
 
-    SKPaint ImagePaint(Color color)
+    void Quad(SKImage page, bool isMipmapped, SKRect source, SKRect target, Color color) =>
+        Quad(page, isMipmapped, source, SpriteBatch.Quad.Of(target, m_Matrix), color);
+
+    void Quad(SKImage page, bool isMipmapped, SKRect source, in SpriteBatch.Quad corners, Color color)
     {
-        var wanted = (color * m_Tint).ToSkia();
-        if (wanted == m_ImageColor)
-            return m_ImagePaint;
-
-        var hue = wanted.WithAlpha(byte.MaxValue);
-        if (hue != m_ImageColor.WithAlpha(byte.MaxValue))
-            m_ImagePaint.ColorFilter = hue == SKColors.White ? null : TintFilter(hue);
-        m_ImagePaint.Color = m_ImageColor = wanted;
-        return m_ImagePaint;
-    }
-
-    SKColorFilter TintFilter(SKColor hue)
-    {
-        if (m_TintFilters.TryGetValue(hue, out var filter))
-            return filter;
-
-        if (m_TintFilters.Count == MaxTintFilters)
-        {
-            foreach (var old in m_TintFilters.Values)
-                old.Dispose();
-            m_TintFilters.Clear();
-        }
-        return m_TintFilters[hue] = SKColorFilter.CreateBlendMode(hue, SKBlendMode.Modulate);
+        m_Batch.Add(page, isMipmapped, m_Blend, source, corners, (color * m_Tint).ToSkia());
     }
 }

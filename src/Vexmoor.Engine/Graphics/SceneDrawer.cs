@@ -45,7 +45,9 @@ public sealed class SceneDrawer
             if (item.Clip != clip)
             {
                 clip = item.Clip;
+                m_Painter.Flush();
                 canvas.RestoreToCount(saved);
+                m_Painter.LoseMatrix();
                 canvas.Save();
                 var pixels = item.Clip.Transformed(steady);
                 canvas.ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
@@ -54,6 +56,7 @@ public sealed class SceneDrawer
             m_Painter.Use(item.Renderer.Node.World);
             Log.Guard(static job => job.Renderer.Draw(job.Painter), (item.Renderer, Painter: m_Painter));
         }
+        m_Painter.Flush();
         canvas.RestoreToCount(saved);
         m_Items.Clear();
     }

@@ -29,6 +29,7 @@ public static class ShaderWarmUp
             painter.Use(Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), s_Area.Center));
             foreach (float alpha in alphas)
                 painter.Sprite(sprite, s_Area, Color.White.WithAlpha(alpha));
+            painter.Flush();
             context.Flush();
         }
         DrawWithinASector(painter, sprite);

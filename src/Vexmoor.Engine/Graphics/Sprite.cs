@@ -8,8 +8,8 @@ public sealed class Sprite
     readonly SpritePage? m_Page;
     SKImage? m_OwnImage;
 
-    internal Sprite(string name, SpritePage? page, SKRect source, Vector2 size, Vector2 pivot, Border border) =>
-        (Name, m_Page, Source, Size, Pivot, Border) = (name, page, source, size, pivot, border);
+    internal Sprite(string name, SpritePage? page, SKRect source, Vector2 size, Vector2 pivot, Border border, Band[] bands) =>
+        (Name, m_Page, Source, Size, Pivot, Border, Bands) = (name, page, source, size, pivot, border, bands);
 
     public string Name { get; }
 
@@ -20,6 +20,9 @@ public sealed class Sprite
     public Vector2 Pivot { get; }
 
     public Border Border { get; }
+
+    /// <summary>Where the sprite holds its texels, if it is large and mostly clear; a draw fills only these.</summary>
+    public Band[] Bands { get; }
 
     /// <summary>The image that holds the sprite, decoded on first use.</summary>
     public SKImage Page => ImageFor(null);
@@ -53,7 +56,7 @@ public sealed class Sprite
     }
 
     public static Sprite FromImage(SKImage image, Vector2 size, string name = "") =>
-        new(name, null, SKRect.Create(image.Width, image.Height), size, Anchor.Center, default) { m_OwnImage = image };
+        new(name, null, SKRect.Create(image.Width, image.Height), size, Anchor.Center, default, []) { m_OwnImage = image };
 
     public override string ToString() => Name;
 

@@ -1,9 +1,12 @@
+using SkiaSharp;
+
 namespace Vexmoor.Engine.UI;
 
 /// <summary>Outlined text that wraps and shrinks to fit its node's rectangle; a side of length 0 sets no limit.</summary>
 public sealed class Label(string text, TextStyle style) : Renderer
 {
     TextLayout? m_Layout;
+    CachedText m_Cached;
     Inputs m_LaidOut;
 
     public string Text { get; set; } = text;
@@ -61,16 +64,35 @@ public sealed class Label(string text, TextStyle style) : Renderer
 
     protected internal override void Draw(Painter painter)
     {
-        if (Layout is not { Blob: { } blob, Scale: var scale })
+        if (Layout is not { Blob: not null } layout)
             return;
 
+        // The outline and the drop reach beyond the letters, and some letters beyond their advance.
+        var area = Painter.ToCanvas(TextArea);
+        float reach = (Style.OutlineWidth + Style.Size / 5) * layout.Scale + 1;
+        area = new SKRect(area.Left - reach, area.Top - reach, area.Right + reach, area.Bottom + reach + Style.Drop * layout.Scale);
+        if (!painter.TryShowCached(ref m_Cached, layout, area, static (canvas, paint, label) => label.Paint(canvas, paint, tint: null), this))
+            Paint(painter.Canvas, painter.ShapePaint(Color.White), painter.Tint);
+    }
+
+    /// <param name="tint">Multiplies the colours, or null for the style's own.</param>
+    void Paint(SKCanvas canvas, SKPaint paint, Color? tint)
+    {
+        var (blob, scale) = (m_Layout!.Blob!, m_Layout.Scale);
         var corner = Painter.ToCanvas(TextArea).Location;
         float stroke = 2 * Style.OutlineWidth * scale;
         if (Style.Drop > 0)
-            painter.Canvas.DrawText(blob, corner.X, corner.Y + Style.Drop * scale, painter.ShapePaint(Style.Outline, stroke));
+            canvas.DrawText(blob, corner.X, corner.Y + Style.Drop * scale, Ink(Style.Outline, stroke));
         if (stroke > 0)
-            painter.Canvas.DrawText(blob, corner.X, corner.Y, painter.ShapePaint(Style.Outline, stroke));
-        painter.Canvas.DrawText(blob, corner.X, corner.Y, painter.ShapePaint(Style.Color));
+            canvas.DrawText(blob, corner.X, corner.Y, Ink(Style.Outline, stroke));
+        canvas.DrawText(blob, corner.X, corner.Y, Ink(Style.Color, 0));
+
+        SKPaint Ink(Color color, float strokeWidth)
+        {
+            paint.Color = (tint is { } by ? color * by : color).ToSkia();
+            (paint.IsStroke, paint.StrokeWidth) = (strokeWidth > 0, strokeWidth);
+            return paint;
+        }
     }
 
     readonly record struct Inputs(string Text, TextStyle Style, FontSet? Fonts, Vector2 Box, float Alignment, bool Wraps);

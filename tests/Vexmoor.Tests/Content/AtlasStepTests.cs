@@ -35,7 +35,7 @@ public sealed class AtlasStepTests : IDisposable
             </svg>
             """);
         var entry = Assert.Single(BuildIndex());
-        Assert.Equal(new AtlasEntry("a", 0, entry.X, entry.Y, 20, 10, new Vector2(40, 20), Vector2.UnitY, new Border(1, 2, 3, 4)), entry);
+        Assert.Equal(new AtlasEntry("a", 0, entry.X, entry.Y, 20, 10, new Vector2(40, 20), Vector2.UnitY, new Border(1, 2, 3, 4), []), entry);
 
         using var page = Page(0);
         Assert.Equal(SKColors.Red, page.GetPixel(entry.X - 2, entry.Y - 2));
@@ -79,6 +79,31 @@ public sealed class AtlasStepTests : IDisposable
     }
 
     BuildResult Build() => m_Content.Build(new AtlasStep(m_Content.Tree, "ui"));
+
+    [Fact]
+    public void OnlyALargeSpriteWithMuchClearSpaceIsGivenBandsThatHoldAllOfItsTexels()
+    {
+        m_Content.WriteSheet("ui/sheet", """
+            <svg id='diagonal' width='400' height='300'><path d='M0 300L60 300L400 40L400 0L340 0L0 260Z' fill='red'/></svg>
+            <svg id='full' width='400' height='300'><rect width='400' height='300' fill='red'/></svg>
+            <svg id='small' width='100' height='100'><rect width='10' height='10' fill='red'/></svg>
+            <svg id='sliced' width='400' height='300' data-slice='10 10 10 10'><rect width='10' height='10' fill='red'/></svg>
+            """);
+        var entries = BuildIndex().ToDictionary(entry => entry.Name);
+        Assert.All(["full", "small", "sliced"], name => Assert.Empty(entries[name].Bands));
+
+        var diagonal = entries["diagonal"];
+        Assert.InRange(diagonal.Bands.Sum(band => (band.Bottom - band.Top) * (band.Right - band.Left)), 1, 0.6 * 400 * 300);
+        using var page = Page(diagonal.Page);
+        for (int y = 0; y < diagonal.Height; y++)
+        {
+            for (int x = 0; x < diagonal.Width; x++)
+            {
+                bool isHeld = diagonal.Bands.Any(band => band.Top <= y && y < band.Bottom && band.Left <= x && x < band.Right);
+                Assert.True(isHeld || page.GetPixel(diagonal.X + x, diagonal.Y + y).Alpha == 0, $"The texel ({x}, {y}) lies in no band.");
+            }
+        }
+    }
 
     AtlasEntry[] BuildIndex()
     {

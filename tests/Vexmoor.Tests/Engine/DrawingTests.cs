@@ -51,6 +51,96 @@ public sealed class DrawingTests : EngineTests
     }
 
     [Fact]
+    public void SpritesOfOneImageAreDrawnTogetherOnlyWhereNothingBetweenLiesUnderThem()
+    {
+        // Red, then green over it, then red again over both: the last red has to stay on top, however the reds are gathered.
+        using var red = Plain(SKColors.Red);
+        using var green = Plain(SKColors.Lime);
+        var (redSprite, greenSprite) = (Sprite.FromImage(red, new Vector2(200)), Sprite.FromImage(green, new Vector2(200)));
+        var canvas = Canvas();
+        foreach (var (sprite, x) in ((Sprite, float)[])[(redSprite, -300), (greenSprite, -300), (redSprite, -250), (greenSprite, 300), (redSprite, 0)])
+            new Node("", canvas).Sized(200, 200).At(x, 0).With(new Image(sprite));
+
+        using var image = Capture.OfScreen(108, 192);
+
+        Assert.Equal(s_Red, image.PixelAt(26, 96));
+        Assert.Equal(s_Green, image.PixelAt(16, 96));
+        Assert.Equal(s_Green, image.PixelAt(84, 96));
+        Assert.Equal(s_Red, image.PixelAt(54, 96));
+    }
+
+    [Fact]
+    public void ASpriteWithClearSpaceLooksAsIfItWereDrawnWhole()
+    {
+        var trail = Sprite.Get("map/trail");
+        Assert.NotEmpty(trail.Bands);
+        using var texels = trail.Page.Subset(SKRectI.Round(trail.Source))!;
+        var whole = Sprite.FromImage(texels, trail.Size);
+        var canvas = Canvas();
+        var banded = new Node("", canvas).Sized(trail.Size.X, trail.Size.Y).Rotated(20).With(new Image(trail));
+
+        using var withBands = Capture.OfScreen(270, 480);
+        banded.Require<Image>().Sprite = whole;
+        using var withoutBands = Capture.OfScreen(270, 480);
+
+        int differing = 0;
+        for (int y = 0; y < 480; y++)
+        {
+            for (int x = 0; x < 270; x++)
+                differing += Difference(withBands.PixelAt(x, y), withoutBands.PixelAt(x, y)) > 1 / 64f ? 1 : 0;
+        }
+        Assert.Equal(0, differing);
+
+        static float Difference(Color a, Color b) => MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Max(MathF.Abs(a.B - b.B), MathF.Abs(a.A - b.A)));
+    }
+
+    [Fact]
+    public void ACachedTextIsDrawnAgainWhenItChangesOrItsPageWasTakenForOthers()
+    {
+        var style = new TextStyle(90, Color.White) { Outline = s_Red, OutlineWidth = 8, Drop = 6 };
+        Node Texts(string word)
+        {
+            var group = new Node("", Canvas());
+            for (int i = 0; i < 24; i++)
+                new Node("", group).Sized(360, 110).At(-360 + i % 3 * 360, 880 - i / 3 * 115).With(new Label($"{i} {word}", style));
+            return group;
+        }
+        var (first, later) = (Texts("first"), Texts("later"));
+
+        later.Active = false;
+        using var firstShown = Settled();
+        (first.Active, later.Active) = (false, true);
+        using var laterShown = Settled();
+        (first.Active, later.Active) = (true, false);
+        using var firstAgain = Settled();
+        var label = first.Children[0].Require<Label>();
+        label.Text = "changed";
+        using var changed = Settled();
+
+        Assert.True(Differing(firstShown, laterShown) > 0.05f);
+        Assert.True(Differing(firstShown, firstAgain) < 0.001f);
+        Assert.True(Differing(firstShown, changed) > 0.001f);
+
+        // Drawn straight the first time and from the cache after that; at full size, each group of texts fills more than the cache.
+        static SKImage Settled()
+        {
+            Capture.OfScreen().Dispose();
+            return Capture.OfScreen();
+        }
+
+        static float Differing(SKImage one, SKImage other)
+        {
+            int differing = 0;
+            for (int y = 0; y < one.Height; y += 3)
+            {
+                for (int x = 0; x < one.Width; x += 3)
+                    differing += MathF.Abs(one.PixelAt(x, y).G - other.PixelAt(x, y).G) > 0.25f ? 1 : 0;
+            }
+            return differing * 9f / (one.Width * one.Height);
+        }
+    }
+
+    [Fact]
     public void AMissingSpriteIsALoggedError()
     {
         Sprite.Get("balls/none");
@@ -83,6 +173,13 @@ public sealed class DrawingTests : EngineTests
     }
 
     static Node Square(Color color) => new Node().Sized(2, 2).With(new ColorBox(color));
+
+    static SKImage Plain(SKColor color)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        surface.Canvas.Clear(color);
+        return surface.Snapshot();
+    }
 
     static Color Middle()
     {
