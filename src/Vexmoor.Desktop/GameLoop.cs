@@ -51,7 +51,11 @@ sealed class GameLoop : IDisposable
         while (request == HostRequest.Restart);
     }
 
-    public void Dispose() => Array.ForEach(m_Signals, signal => signal.Dispose());
+    public void Dispose()
+    {
+        Array.ForEach(m_Signals, signal => signal.Dispose());
+        m_Drawer.Dispose();
+    }
 
     HostRequest Play()
     {

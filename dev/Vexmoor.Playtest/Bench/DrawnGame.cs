@@ -4,12 +4,14 @@ using Vexmoor.Floor;
 namespace Vexmoor.Playtesting.Bench;
 
 /// <summary>Times a game's frames, logic and picture together, each followed by a frame of the floor with as many sprites.</summary>
-public sealed class DrawnGame(Playtest game, GameWindow window)
+public sealed class DrawnGame(Playtest game, GameWindow window) : IDisposable
 {
     const double MedianTarget = 2, SlowTarget = 5, SlowShare = 0.99;
 
     readonly SceneDrawer m_Drawer = new();
     readonly BareLoop m_BareLoop = new(window);
+
+    public void Dispose() => m_Drawer.Dispose();
 
     /// <summary>Draws every frame that <paramref name="play"/> steps through.</summary>
     public Stretch Watch(Action play)

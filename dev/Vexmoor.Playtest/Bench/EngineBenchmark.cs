@@ -19,7 +19,8 @@ public sealed class EngineBenchmark : IBenchmark
                 .With(new SpriteRenderer(ball)).With(new Turning());
         }
 
-        var (drawer, bare) = (new SceneDrawer(), new BareLoop(window));
+        using var drawer = new SceneDrawer();
+        var bare = new BareLoop(window);
         var (floor, engine) = FrameTimes.Compare(() => bare.Frame(Sprites), () =>
         {
             Runtime.Step();

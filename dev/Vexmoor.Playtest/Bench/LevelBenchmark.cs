@@ -20,7 +20,7 @@ public sealed class LevelBenchmark : IBenchmark
     {
         string name = FullestLevels.NameOf(saves);
         using var game = LevelPlay.Start(saves);
-        var drawn = new DrawnGame(game, window);
+        using var drawn = new DrawnGame(game, window);
         // Loading ads and the arrival of their chest are happenings, not idleness.
         game.RunUntil(() => Stage.Find<Form_004_ADChest>() is { IsChestActive: true });
         drawn.Watch(() => game.Step(SettlingFrames));
@@ -51,7 +51,8 @@ public sealed class LevelBenchmark : IBenchmark
         // What the bot left behind is not the game's to collect.
         GC.Collect();
         using var game = LevelPlay.Start(saves);
-        var (drawn, undrawn) = (new DrawnGame(game, window), new FrameTimes());
+        using var drawn = new DrawnGame(game, window);
+        var undrawn = new FrameTimes();
         int fullCollections = GC.CollectionCount(GC.MaxGeneration);
         long firstFrame = Time.Frame;
 

@@ -14,7 +14,8 @@ public sealed class MapBenchmark : IBenchmark
     public IEnumerable<Figure> Measure(GameWindow window)
     {
         using var game = Playtest.Start(Saves.AtClassicLevel(ClassicLevelFile.MaxLevelId));
-        var (drawn, map) = (new DrawnGame(game, window), Stage.Find<LevelMapView>()!);
+        using var drawn = new DrawnGame(game, window);
+        var map = Stage.Find<LevelMapView>()!;
         map.ShowLevel(1);
         drawn.Watch(() => game.Run(SettlingSeconds));
         var scrolling = drawn.Watch(() =>

@@ -117,7 +117,8 @@ public sealed class RealGame : IDisposable
     [DllImport("libX11.so.6")]
     static extern int XCloseDisplay(nint display);
 
-    PlaytestException Failure(string message) => new($"{message} Its last words:\n{string.Join('\n', m_Output.TakeLast(30))}");
+    PlaytestException Failure(string message) =>
+        new($"{message} {(m_Process.HasExited ? $"It ended with {m_Process.ExitCode}" : "It still ran")}; its last words:\n{string.Join('\n', m_Output.TakeLast(30))}");
 
     string XDoTool(params string[] arguments)
     {

@@ -6,7 +6,7 @@ namespace Vexmoor.Engine.Graphics;
 /// What a renderer draws with. Coordinates are those of the current space, y up, and every colour is tinted. Sprites that follow one
 /// another from one page are drawn together, as late as possible: anything drawn straight on <see cref="Canvas"/> comes after them.
 /// </summary>
-public sealed class Painter
+public sealed class Painter : IDisposable
 {
     /// <summary>Below this many texels to a pixel, the graphics card would read the full image anyway.</summary>
     static readonly float s_MipmapsFrom = MathF.Sqrt(2);
@@ -35,6 +35,14 @@ public sealed class Painter
             m_CanvasHasMatrix = true;
             return m_Canvas;
         }
+    }
+
+    /// <summary>Gives back what the painter holds of the graphics card, which only the thread that draws may do.</summary>
+    public void Dispose()
+    {
+        m_Batch.Dispose();
+        m_Texts.Dispose();
+        m_ShapePaint.Dispose();
     }
 
     /// <summary>What multiplies every colour drawn now.</summary>

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Vexmoor.Engine.Graphics;
 
 /// <summary>Draws the scene on a canvas: gathers what is visible, sorts it and paints it.</summary>
-public sealed class SceneDrawer
+public sealed class SceneDrawer : IDisposable
 {
     const float FaintestAlpha = 0.002f;
 
@@ -16,6 +16,8 @@ public sealed class SceneDrawer
 
     /// <summary>How many renderers the last picture took.</summary>
     public int DrawnCount => m_Keys.Count;
+
+    public void Dispose() => m_Painter.Dispose();
 
     /// <summary>Fills a canvas of the given size in pixels with the letterboxed screen.</summary>
     public void DrawScreen(SKCanvas canvas, Vector2 canvasSize)

@@ -67,7 +67,8 @@ sealed class SpriteBatch : IDisposable
                 break;
         }
 
-        var fresh = new Mesh(kind, quad, quad, 1, bounds);
+        // The shader holds on to the image, which its owner may give back before the mesh is drawn.
+        var fresh = new Mesh(kind, ShaderOf(kind), quad, quad, 1, bounds);
         if (m_MeshCount == m_Meshes.Count)
             m_Meshes.Add(fresh);
         else
@@ -81,11 +82,7 @@ sealed class SpriteBatch : IDisposable
         for (int i = 0; i < m_MeshCount; i++)
         {
             var mesh = m_Meshes[i];
-            var (image, isMipmapped, blend) = mesh.Kind;
-            if (!m_Shaders.TryGetValue((image, isMipmapped), out var shader))
-                m_Shaders[(image, isMipmapped)] = shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, isMipmapped ? s_Mipmapped : s_Plain);
-            m_Paint.Shader = shader;
-            m_Paint.BlendMode = blend;
+            (m_Paint.Shader, m_Paint.BlendMode) = (mesh.Shader, mesh.Kind.Blend);
             Draw(canvas, mesh);
         }
         (m_MeshCount, m_Quads) = (0, 0);
@@ -113,6 +110,14 @@ sealed class SpriteBatch : IDisposable
             shader.Dispose();
         m_Shaders.Clear();
         m_Paint.Dispose();
+    }
+
+    SKShader ShaderOf(Kind kind)
+    {
+        var key = (kind.Image, kind.IsMipmapped);
+        if (!m_Shaders.TryGetValue(key, out var shader))
+            m_Shaders[key] = shader = kind.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, kind.IsMipmapped ? s_Mipmapped : s_Plain);
+        return shader;
     }
 
     void Draw(SKCanvas canvas, in Mesh mesh)
@@ -173,7 +178,7 @@ sealed class SpriteBatch : IDisposable
     }
 
     /// <summary>The quads of one image, linked from <see cref="First"/> to <see cref="Last"/>, and the box around them.</summary>
-    readonly record struct Mesh(Kind Kind, int First, int Last, int Count, SKRect Bounds);
+    readonly record struct Mesh(Kind Kind, SKShader Shader, int First, int Last, int Count, SKRect Bounds);
 
     /// <summary>Tells images apart by who they are, which stays the same when one is given back.</summary>
     sealed class ByReference : IEqualityComparer<(SKImage Image, bool IsMipmapped)>

@@ -17,7 +17,7 @@ struct CachedText
 /// picture of it, and a page shows any number of texts in one draw. A text is drawn as it is until it has been shown twice alike,
 /// so one that counts or grows every frame never fills the pages.
 /// </summary>
-sealed class TextCache
+sealed class TextCache : IDisposable
 {
     /// <summary>The clear texels around each picture, so that filtering never reaches its neighbour.</summary>
     public const int Gap = 2;
@@ -73,6 +73,18 @@ sealed class TextCache
         page.LastUsed = m_Frame;
         text = text with { Content = content, Scale = scale, Page = page, Generation = page.Generation, Slot = slot };
         return true;
+    }
+
+    public void Dispose()
+    {
+        BeginFrame();
+        foreach (var page in m_Pages)
+        {
+            page.Image?.Dispose();
+            page.Surface.Dispose();
+        }
+        m_Pages.Clear();
+        m_Paint.Dispose();
     }
 
     /// <summary>The image to draw a page's texts from, on a canvas of that context.</summary>

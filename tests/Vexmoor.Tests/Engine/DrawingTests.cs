@@ -70,6 +70,21 @@ public sealed class DrawingTests : EngineTests
     }
 
     [Fact]
+    public void AnImageGivenBackAfterItsSpriteWasGatheredStillShowsThatFrame()
+    {
+        // As a page does when its finer copy arrives between two of its sprites.
+        var red = Plain(SKColors.Red);
+        var canvas = Canvas();
+        new Node("", canvas).Sized(400, 400).With(new Image(Sprite.FromImage(red, new Vector2(400))));
+        new Node("", canvas).Sized(10, 10).At(-500, -900).With(new GivingBack(red));
+
+        using var image = Capture.OfScreen(108, 192);
+
+        Assert.Equal(s_Red, image.PixelAt(54, 96));
+        Assert.Equal(0, red.Handle);
+    }
+
+    [Fact]
     public void ASpriteWithClearSpaceLooksAsIfItWereDrawnWhole()
     {
         var trail = Sprite.Get("map/trail");
@@ -156,7 +171,8 @@ public sealed class DrawingTests : EngineTests
         hub.Add(new ParticleEmitter(new ParticleStyle("fx/spark") { PerSecond = 30, Colors = [s_Red, s_Green] }));
         Canvas().With(new Label("Level 24", new TextStyle(80, Color.White) { Outline = s_Red, OutlineWidth = 6 })).With(new Button());
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        var (drawer, canvas) = (new SceneDrawer(), surface.Canvas);
+        using var drawer = new SceneDrawer();
+        var canvas = surface.Canvas;
 
         Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => BytesOfASecond()));
 
@@ -173,6 +189,11 @@ public sealed class DrawingTests : EngineTests
     }
 
     static Node Square(Color color) => new Node().Sized(2, 2).With(new ColorBox(color));
+
+    sealed class GivingBack(SKImage image) : Renderer
+    {
+        protected override void Draw(Painter painter) => image.Dispose();
+    }
 
     static SKImage Plain(SKColor color)
     {
