@@ -130,10 +130,15 @@ public class SpinLevelTests
         map.CreateANewBall(default, color: 0, GameMap.ParseBallID("7_2_3"));
         map.SaveMap();
 
-        var saved = SpinLevelFile.Read(File.ReadAllText(Path.Combine(field.Game.DataFolder, "Assets/Resources/Map/14.txt")));
+        var saved = SpinLevelFile.Read(File.ReadAllText(Path.Combine(field.Game.DataFolder, "Assets/Resources/Levels/14.txt")));
         Assert.Equal(map.GetBalls().Select(ball => ball.ToConfigData()), saved.ballList);
         Assert.Equal(new(default, 0, 7, 2, 3), saved.ballList[^1]);
         Assert.True(saved.ballList.Count > 12);
+
+        Runtime.Assets.Override(new LooseAssets(Path.Combine(field.Game.DataFolder, "Assets/Resources")));
+        var reopened = new Node("Reopened").Add<GameMap>();
+        reopened.LoadMap("14");
+        Assert.Equal(saved.ballList, reopened.GetBalls().Select(ball => ball.ToConfigData()));
     }
 
     [Theory]

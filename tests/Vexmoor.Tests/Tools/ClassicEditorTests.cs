@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vexmoor.Data.Levels.Classic;
 using Vexmoor.Data.Levels.Text;
 using Vexmoor.Playtesting.Classic;
@@ -177,6 +178,39 @@ public sealed class ClassicEditorTests
         Assert.Equal("格位(10, 2)已存在", AlertOf(game, "ButtonNewSlot"));
 
         int[] Selected() => [.. Enumerable.Range(0, 11).Where(column => map.GetGridSlot(new(column, 0))!.isSelected)];
+    }
+
+    [Fact]
+    public void TheEditorKeepsToWhatTheGameReadsAndSaysWhenItCannotSave()
+    {
+        using var game = StartWith(TwoReds);
+        var map = Editor.mapEditor;
+        game.Type("InputColumn", "0");
+        foreach (string row in (string[])["2147483647", "4096"])
+        {
+            game.Type("InputRow", row);
+            Assert.Equal("空白格Y坐标必须是小于4096的整数", AlertOf(game, "ButtonNewSlot"));
+        }
+
+        game.Type("InputRow", "4095");
+        game.Press("ButtonNewSlot");
+        game.Wheel(map.Node.Require("MapView").WorldRect.Center, -3000);
+        game.Run(2);
+        Add(game, (0, 4095));
+        Assert.Null(map.GetGridSlot(new(0, 4096)));
+        Assert.Equal(Saved, Save(game));
+        Assert.Equal(4096, ClassicLevelFile.ReadHeader(File.ReadAllText(FileOf(Sketch))).maxRows);
+
+        Directory.CreateDirectory(Path.Combine(FileOf(Sketch) + ".tmp"));
+        game.AllowError(".tmp");
+        Assert.Contains(".tmp", Save(game));
+
+        var handEdited = JsonNode.Parse(File.ReadAllText(FileOf(2)))!;
+        handEdited["colorLimit"] = 1;
+        File.WriteAllText(FileOf(2), handEdited.ToJsonString());
+        game.Type("InputLevelId", "2");
+        Assert.Equal("关卡的颜色数量为1，编辑器只能编辑2~7种颜色", AlertOf(game, "ButtonGo"));
+        Assert.Equal(Sketch, Editor.levelMeta!.metaId);
     }
 
     [Fact]

@@ -69,6 +69,24 @@ public sealed class SpinEditorTests
     }
 
     [Fact]
+    public void A_saved_map_is_the_one_that_opening_and_coming_back_show()
+    {
+        using var game = SpinEditing.Start(NewLevel);
+        game.Paint(Red, s_Ring[..3]);
+        game.Press("BtnSaveMap");
+        var saved = SpinEditing.Balls;
+
+        game.Paint(Red, s_Ring[3]);
+        game.Press("BtnOpen");
+        Assert.Equal(saved, SpinEditing.Balls);
+
+        game.Press("ButtonNextLevel");
+        game.RunUntil(() => SpinEditing.Balls.Count == 0);
+        game.Press("ButtonPrevLevel");
+        Assert.Equal(saved, SpinEditing.Balls);
+    }
+
+    [Fact]
     public void An_import_that_yields_nothing_says_so()
     {
         using var game = SpinEditing.Start(2);

@@ -55,7 +55,7 @@ public sealed partial class GameMap
         Log.Info($"Map Loaded:{mapName}");
     }
 
-    /// <summary>Writes the balls, with the current level's settings, into the working folder.</summary>
+    /// <summary>Writes the balls, with the current level's settings, as the loose level file that opening the map reads.</summary>
     public void SaveMap()
     {
         var map = new JsonObject
@@ -63,7 +63,7 @@ public sealed partial class GameMap
             ["Center"] = SpinLevelFile.WriteCenter(new Vector3(mCenter.Node.Position, mCenter.Node.WorldZ)),
             ["BallList"] = SpinLevelFile.WriteBalls(mBallDic.Values.Select(ball => ball.ToConfigData())),
         };
-        string path = Path.Combine(Runtime.Platform.WorkingFolder, "Assets", "Resources", "Map", $"{mMapName}.txt");
+        string path = Path.Combine(Runtime.Platform.WorkingFolder, "Assets", "Resources", $"{AssetPath(mMapName)}.txt");
         string text = GameEntry.Level.SaveLevelFileToJson(GameEntry.Level.CurrentLevelId, GameEntry.Level.ImportMap2BubbleMap(map));
         Runtime.Files.WriteAtomically(path, Encoding.UTF8.GetBytes(text));
         Form_028_tips.Show("Saved");
@@ -88,7 +88,7 @@ public sealed partial class GameMap
 
     static LevelFileData? ReadMapFile(string mapName)
     {
-        if (Runtime.Assets.ReadText($"Levels/{mapName}") is not { Length: > 0 } text)
+        if (Runtime.Assets.ReadText(AssetPath(mapName)) is not { Length: > 0 } text)
         {
             Log.Error($"Map file not found:Maplevel--{mapName}");
             return null;
@@ -104,6 +104,8 @@ public sealed partial class GameMap
             return null;
         }
     }
+
+    static string AssetPath(string mapName) => $"Levels/{mapName}";
 
     void CollectColors(List<BallConfigData> balls)
     {

@@ -8,6 +8,9 @@ public static class ClassicLevelFile
     public const int MaxLevelId = 19800;
     public const int Columns = 11;
 
+    /// <summary>The most rows that a level's file may hold.</summary>
+    public const int MostRows = LongestSide;
+
     const int DefaultTime = 120, ShortestTime = 10, LongestTime = 600, DefaultScore = 100;
     const int LongestSide = 4096;
 

@@ -67,6 +67,12 @@ public sealed partial class LevelMapEditor : Component
     {
         if (!newEmptyGridXInputField.Reads("空白格X坐标", 0, out int column) || !newEmptyGridYInputField.Reads("空白格Y坐标", 0, out int row))
             return;
+        if (row >= ClassicLevelFile.MostRows)
+        {
+            Root.ShowErrorAlert($"空白格Y坐标必须是小于{ClassicLevelFile.MostRows}的整数");
+            return;
+        }
+
         var position = new Vector2(column, row);
         if (!ClassicMapGrid.IsGridLogicPosAvailible(position))
         {
@@ -183,7 +189,9 @@ public sealed partial class LevelMapEditor : Component
     {
         var margin = _gridSlots.Values.Where(slot => !slot.IsBlank).SelectMany(slot => slot.aroundGridLogicPoses);
         var topRow = Enumerable.Range(0, BattleMeta.bubblesCountPerRow).Select(column => new Vector2(column, 0));
-        foreach (var position in margin.Concat(topRow).Where(position => !ClassicMapGrid.IsInvalid(position)).ToList())
+        // The margin stops at the last row that a level's file can hold, so that nothing can be put beyond it.
+        var places = margin.Concat(topRow).Where(position => !ClassicMapGrid.IsInvalid(position) && position.Y < ClassicLevelFile.MostRows);
+        foreach (var position in places.ToList())
             SlotAt(position);
         FitContent(rows: _gridSlots.Values.Max(slot => slot.Row) + 1);
     }

@@ -5,7 +5,7 @@ namespace Vexmoor.Tools.ClassicEditor.Settings;
 
 public sealed partial class LevelInfoEditor
 {
-    const int FewestColors = 2;
+    const int FewestColors = 2, MostColors = (int)BubbleColor.GREEN;
 
     LevelMode Mode => (LevelMode)m_Mode.Index;
 

@@ -45,7 +45,7 @@ public sealed partial class LevelInfoEditor
 
     Node CommonFields() => List(
         Pair(Pick("DropdownMode", "关卡模式", ["0：消除全部", "1：护送幽灵", "2：解救猫头鹰", "3：Boss"], out m_Mode),
-            Pick("DropdownColors", "颜色数量", Enumerable.Range(FewestColors, 6).Select(count => $"{count}：{count}种颜色"), out m_ColorCount)),
+            Pick("DropdownColors", "颜色数量", Enumerable.Range(FewestColors, MostColors - FewestColors + 1).Select(count => $"{count}：{count}种颜色"), out m_ColorCount)),
         Pair(Field("InputMoves", "步数", out m_Moves), Field("InputStar1", "一星得分", out m_Star1)),
         Pair(Field("InputEnergy", "水晶球点数", out m_Energy), Field("InputStar2", "二星得分", out m_Star2)),
         Pair(Field("InputLoopRows", "循环行数", out m_LoopRows), Field("InputStar3", "三星得分", out m_Star3)),

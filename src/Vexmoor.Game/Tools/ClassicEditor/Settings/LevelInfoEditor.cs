@@ -33,6 +33,12 @@ public sealed partial class LevelInfoEditor : Component
             }
 
             var level = LevelConfigInfo.Parse(Encoding.UTF8.GetString(Runtime.Files.Read(file)).TrimStart('\uFEFF'));
+            if (level.colorCount is < FewestColors or > MostColors)
+            {
+                Root.ShowErrorAlert($"关卡的颜色数量为{level.colorCount}，编辑器只能编辑{FewestColors}~{MostColors}种颜色");
+                return;
+            }
+
             level.metaId = id;
             (Root.levelMeta, m_File) = (level, file);
         }
@@ -94,13 +100,15 @@ public sealed partial class LevelInfoEditor : Component
 
     bool WriteFile()
     {
+        // Whatever goes wrong, the designer is told that the level was not written.
         try
         {
             Runtime.Files.WriteAtomically(m_File, Encoding.UTF8.GetBytes(Root.levelMeta!.EncodeLevelData(indented: true)));
             return true;
         }
-        catch (Exception fault) when (fault.IsFileError())
+        catch (Exception fault)
         {
+            Log.Error($"Level {Root.levelMeta!.metaId} was not saved: {fault}");
             return Root.Refuse(fault.Message);
         }
     }
