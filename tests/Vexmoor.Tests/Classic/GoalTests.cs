@@ -56,6 +56,23 @@ public class GoalTests
     }
 
     [Theory]
+    [InlineData("Y")]
+    [InlineData("BY")]
+    public void A_bubble_that_drops_off_a_clear_level_counts_off_its_goal(string hanging)
+    {
+        using var game = ClassicPlay.Start($"""
+            bullets: R
+            .   .   .   .   .   R   R   .   .   .   .
+              .   .   .   .   .   .   {hanging}   .   .   .
+            """);
+        Assert.Equal(3, Controller.remainTargetCount);
+
+        game.PlayAt(5, 1);
+        game.RunUntil(() => !Controller.HasDroppingBubbles());
+        Assert.Equal((GameOverResultType.Win, 0), (Controller.gameOverResult, Controller.remainTargetCount));
+    }
+
+    [Theory]
     [InlineData("5,2", "5,2 5,1 5,0", "........... ..........")]
     [InlineData("5,2", "5,2", "########### ##########")]
     [InlineData("5,2", "5,2 4,2 3,2 2,1 3,0", "###.####### ##.#######")]

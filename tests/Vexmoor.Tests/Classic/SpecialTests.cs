@@ -57,6 +57,32 @@ public class SpecialTests
     }
 
     [Theory]
+    [InlineData('R')]
+    [InlineData('Y')]
+    [InlineData('B')]
+    [InlineData('P')]
+    [InlineData('O')]
+    [InlineData('C')]
+    [InlineData('G')]
+    public void A_clone_swirls_in_the_tint_of_the_colour_it_takes(char color)
+    {
+        char other = color == 'R' ? 'Y' : 'R';
+        using var game = ClassicPlay.Start($"bullets: {color}\n{color} {color} % . . . . . . . {other}");
+        game.ShootAt(0, 1);
+        game.RunUntil(() => Swirl() != null);
+        var tint = Swirl()!.Require<SpriteRenderer>().Color;
+        var taken = Cell(2, 0).bubble!.color;
+
+        // Each colour is told from the others by the tint that its effects wear.
+        Assert.Equal(taken, ColorManager.PlayColors.MinBy(other => Distance(tint, ColorManager.GetColor(other))));
+        game.FinishTurn();
+
+        static Node? Swirl() => Box.gridsContaner.Descendants().FirstOrDefault(node => node.Name == "CloneAnim" && node.IsActiveInScene);
+        static float Distance(Color one, Color two) =>
+            new Vector3(one.R - two.R, one.G - two.G, one.B - two.B).Length();
+    }
+
+    [Theory]
     [InlineData(ItemId.lightning, "GGBBYYYPPOO GGBYPPYOOO BBGGYBGGPYY BRRGBBGPPY OORPPYYRRBB", 10)]
     [InlineData(ItemId.rainbow, "GGBBYYYPPOO GGBYPPYOOO BBGGYBGGPYY BRRGBBGPPY OORPP..RRBB OGGP...RBB", 5)]
     [InlineData(ItemId.rocket, "GGBBY..PPOO GGBYP..OOO BBGGY..GPYY BRRGB..PPY OORPP..RRBB OGGPY..RBB", 12)]

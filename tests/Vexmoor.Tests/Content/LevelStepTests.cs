@@ -13,7 +13,6 @@ public class LevelStepTests
 
     [Theory]
     [InlineData($"{Row}|. . . . . . . . . .|. . . . . R . . . . .", "hangs on nothing")]
-    [InlineData($"{Row}|RY . . . . . . . . .", "two-coloured")]
     [InlineData($"stars: 500 600 700|{Row}", "first star")]
     [InlineData($"goal: birds|birds: 2|{Row}|Rb . . . . . . . . .", "fewer birds")]
     [InlineData($"goal: boss|{Row}", "no track")]

@@ -17,9 +17,11 @@ public class SpinLevelTests
     public void ClearingTheMapEarnsTheStarsButOnlyTheCentreWins(int levelId, int starFlights)
     {
         using var field = new SpinField(Ring("R", "bullets: R"), levelId);
+        Assert.Equal([true, false, false], MarkersShown());
         field.Play();
         field.Game.Run(2);
         Assert.Equal((0, 3, starFlights), (field.Wins, GameEntry.Level.mCurStar, field.StarsLanded));
+        Assert.Equal([true, false, false], MarkersShown());
         Assert.Equal([0, 1, 0], GameEntry.Level.mComplimentCount);
         Assert.Equal(("0", 1), (field.Game.TextOf("TmpScore"), Stage.Root.Require<Slider>("SliderProgress").Value));
 
@@ -29,6 +31,9 @@ public class SpinLevelTests
         for (int i = 0; i < 3; i++)
             StarMgr.CenterStarMoveToStar(i, Stage.Root.Require($"ImageStar{i + 1}"), delay: 0, () => arrived++);
         field.Game.RunUntil(() => arrived == 3, limitSeconds: 3);
+
+        // The markers of the stars ahead stay out of sight; an earned star shows in the form's own star.
+        static bool[] MarkersShown() => [.. Enumerable.Range(1, ScoreBar.StarCount).Select(n => Stage.Root.Require<Image>($"Marker{n}").Enabled)];
     }
 
     [Theory]

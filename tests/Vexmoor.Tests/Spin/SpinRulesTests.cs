@@ -8,6 +8,23 @@ namespace Vexmoor.Tests.Spin;
 
 public class SpinRulesTests
 {
+    [Fact]
+    public void EveryBallColourWearsAPictureOfItsOwnAndNoneAStoneOrASkull()
+    {
+        using var field = new SpinField(Ring("R", "colors: 10"));
+        var ball = field.Map.GetBalls()[0];
+        var pictures = Enumerable.Range(1, 10).Select(color =>
+        {
+            ball.SetBallType(BallType.Color, color);
+            return ball.View.Get<SpriteRenderer>()!.Sprite!.Name;
+        }).ToList();
+
+        Assert.Equal(10, field.Map.mRandColorList.Count);
+        Assert.Equal(pictures.Distinct(), pictures);
+        Assert.DoesNotContain("spin/stone", pictures);
+        Assert.DoesNotContain("spin/skull", pictures);
+    }
+
     // A red shot hits the lowest middle ball. What is left is listed without the twelve green balls of the ring.
     [Theory]
     [InlineData("B B/R", "Color:Blue*2 Color:Red*2")]

@@ -38,8 +38,6 @@ public sealed class ClassicLevelStep(SourceTree tree) : LevelStep<LevelConfigInf
             { queueCount: <= 0 } or { colorCount: < 1 or > (int)BubbleColor.GREEN } => "A setting is out of range.",
             { starLimit: [var one, var two, var three] } when one >= two || two >= three => "The star scores must rise.",
             _ when level.starLimit[0] > certainScore => $"A win may score only {certainScore}, too little for the first star.",
-            { levelMode: LevelMode.RemoveAllBubble } when bubbles.Exists(grid => Has(grid, BubbleType.Taichi)) =>
-                "A two-coloured bubble that drops is never counted, so the field couldn't be cleared.",
             { levelMode: LevelMode.SaveBird, levelModeProperty: { birdDistribution.number: 0 } birds }
                 when birds.countOfTarget > bubbles.Count(grid => Has(grid, BubbleType.Bird)) => "It has fewer birds than its goal.",
             { levelMode: LevelMode.Boss } => BossFault(level),

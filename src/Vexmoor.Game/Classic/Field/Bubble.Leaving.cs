@@ -41,7 +41,8 @@ public partial class Bubble
         Controller.SetShootingState(false);
         Controller.OnBubbleRemoved(Node.Position);
         special?.OnBubbleDroped();
-        if (type == BubbleType.Normal && Controller.HasGoal(LevelMode.RemoveAllBubble))
+        // The goal counts plain and two-coloured bubbles alike, so a fall takes either off it.
+        if (type is BubbleType.Normal or BubbleType.Taichi && Controller.HasGoal(LevelMode.RemoveAllBubble))
             Controller.AchieveTarget();
 
         Node.KillTweens();

@@ -11,9 +11,12 @@ public sealed class SpecialItemClone : SpecialItem
 {
     const float RecolourSeconds = 0.75f, FlashFadeSeconds = 1;
 
-    /// <summary>The tint of the swirl, by the new colour; the last serves all that follow.</summary>
+    /// <summary>The tint of the swirl, by the new colour from red to green.</summary>
     static readonly Color[] cloneAnimColors =
-        [Color.Hex(0xff241e), Color.Hex(0x37b5fb), Color.Hex(0xffd129), Color.Hex(0x65ec24), Color.Hex(0xda31f0)];
+    [
+        Color.Hex(0xff241e), Color.Hex(0xffd129), Color.Hex(0x37b5fb), Color.Hex(0xda31f0),
+        Color.Hex(0xff851b), Color.Hex(0x42e3e6), Color.Hex(0x65ec24),
+    ];
 
     Node highlight = null!;
     bool m_IsCloned;
@@ -46,7 +49,7 @@ public sealed class SpecialItemClone : SpecialItem
         new Node("NewColor", Node).With(new SpriteRenderer(ResourceCarrier.GetSpriteByName($"NormalBubble{(int)otherColor}")))
             .Faded(0).FadeTo(1, RecolourSeconds, Ease.InOutQuad);
         var swirl = Controller.cloneAnimPool.Show(CellPosition)?.Under(bubble.Node).At(Vector2.Zero).Sorted(DrawOrder.HigherThanBubbles);
-        swirl?.Require<SpriteRenderer>().Color = cloneAnimColors[Math.Min((int)otherColor, cloneAnimColors.Length) - 1];
+        swirl?.Require<SpriteRenderer>().Color = cloneAnimColors[(int)otherColor - 1];
 
         Controller.CallDelay(RecolourSeconds, () =>
         {

@@ -60,6 +60,12 @@ public sealed class ThemeComponent() : ThemeSelector<ThemeResource>(ThemeResourc
         _ => CommonSprite(ballId),
     };
 
+    /// <summary>
+    /// The picture of a spin ball's colour code. Codes 7 and 9 share their numbers with the stone's and the skull's pictures,
+    /// which a plain ball of those colours never wears.
+    /// </summary>
+    public Sprite? GetSpinColorSprite(int color) => BallColorSprite(color);
+
     /// <summary>A butterfly of the current theme, if it has any; the caller gives it back to <see cref="ReleaseButterfly"/>.</summary>
     public Node? CreateButterfly()
     {

@@ -61,7 +61,7 @@ public sealed partial class SpinBubble : ILateUpdatable
 
     void Dress()
     {
-        var color = Picture(mColorType);
+        var color = GameEntry.Theme.GetSpinColorSprite(mColorType);
         (mSprRenderer.Sprite, m_MaskLayer.Sprite) = mBallType switch
         {
             BallType.Ice => (color, Picture(BallSpriteId.Ice)),

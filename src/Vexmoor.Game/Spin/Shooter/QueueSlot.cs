@@ -13,7 +13,7 @@ sealed class QueueSlot(Node node)
     {
         Node.KillTweens();
         (Node.LocalPosition, Node.LocalScale, Node.Alpha, Node.Active) = (m_Rest, m_RestScale, 1, color != null);
-        m_Picture.Sprite = color is { } code ? GameEntry.Theme.GetSpinBubbleSprite(code) : null;
+        m_Picture.Sprite = color is { } code ? GameEntry.Theme.GetSpinColorSprite(code) : null;
     }
 
     public void Rise(float depth, float seconds)
@@ -33,7 +33,7 @@ sealed class QueueSlot(Node node)
         Node.KillTweens(complete: true);
         Node.MoveLocalTo(Below(depth), 0.1f);
         yield return Wait.Seconds(0.15f);
-        m_Picture.Sprite = GameEntry.Theme.GetSpinBubbleSprite(color);
+        m_Picture.Sprite = GameEntry.Theme.GetSpinColorSprite(color);
         yield return Node.MoveLocalTo(m_Rest, 0.2f);
     }
 

@@ -10,6 +10,8 @@ public sealed partial class ScoreBar : Component, IUpdatable
     const float FillRate = 1;
     const int FirstLevelWithFlights = 2;
 
+    static readonly Color AheadTint = new(0.5f, 0.5f, 0.5f);
+
     float mProgressValue;
     int mCurBallCount, mMaxBallCount;
 
@@ -51,6 +53,8 @@ public sealed partial class ScoreBar : Component, IUpdatable
         mCurBallCount = mMaxBallCount = count;
         for (int i = 0; i < StarCount && count > 0; i++)
             PlaceMarker(i, ProgressAt(GameEntry.Level.mStarCount[i]));
+        foreach (var marker in m_StarList)
+            marker.Get<Image>()!.Enabled = true;
         Apply(count);
     }
 
@@ -60,7 +64,15 @@ public sealed partial class ScoreBar : Component, IUpdatable
         for (int i = 1; i < StarCount; i++)
         {
             int threshold = GameEntry.Level.mStarCount[i];
-            if (threshold < count || threshold >= mCurBallCount)
+            var socket = m_StarList[i].Get<Image>()!;
+            if (threshold < count)
+            {
+                // A star ahead keeps its marker out of sight for the rest of the level; the form lights the star itself.
+                (socket.Enabled, socket.Color) = (false, AheadTint);
+                continue;
+            }
+            socket.Color = Color.White;
+            if (threshold >= mCurBallCount)
                 continue;
             SpinEffects.PassStar().Under(m_StarList[i]).Destroy(afterSeconds: 1);
             if (GameEntry.Level.CurrentLevelId >= FirstLevelWithFlights)
