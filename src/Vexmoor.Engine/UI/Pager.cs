@@ -28,6 +28,15 @@ public sealed class Pager(Axis axis) : Scroller(axis)
         GoToPage(firstPage, animated: false);
     }
 
+    /// <remarks>Pages may be longer than the window and follow a lead-in, so the page is the one that holds the window's middle.</remarks>
+    protected override int PageAt(double offset)
+    {
+        if (PageLength <= 0 || Count == 0)
+            return 0;
+        double middle = Math.Clamp(offset, 0, MaxOffset) + ViewLength / 2 - LeadIn;
+        return Math.Clamp((int)Math.Floor(middle / PageLength), 0, Count - 1);
+    }
+
     /// <summary>Fills the shown cells again.</summary>
     public void Refill()
     {

@@ -44,7 +44,7 @@ public abstract class Scroller(Axis axis) : Control, ILateUpdatable
 
     public double MaxOffset => Math.Max(ContentLength - ViewLength, 0);
 
-    /// <summary>The page that is nearest to the window's start.</summary>
+    /// <summary>The page that the window is on: unless a kind of scroller tells it otherwise, the one nearest to the window's start.</summary>
     public int Page => PageAt(m_Offset);
 
     public bool IsMoving => m_IsHeld || m_Goal != null || m_Speed != 0;
@@ -121,7 +121,8 @@ public abstract class Scroller(Axis axis) : Control, ILateUpdatable
         return MaxOffset > 0;
     }
 
-    int PageAt(double offset) => PageLength > 0 ? (int)Math.Round(Math.Clamp(offset, 0, MaxOffset) / PageLength) : 0;
+    /// <summary>The page that the window is on at this offset.</summary>
+    protected virtual int PageAt(double offset) => PageLength > 0 ? (int)Math.Round(Math.Clamp(offset, 0, MaxOffset) / PageLength) : 0;
 
     void Coast()
     {

@@ -58,4 +58,20 @@ public class ActivitiesTests
         PassDays(game, 31);
         Assert.Equal((3, 0, 0), (Activities.LeftOpenCardCount, Activities.DailyGoalsClaimCount, Activities.DailyGoalFinishCount));
     }
+
+    [Fact]
+    public void A_goal_whose_row_is_gone_stays_unclaimed_and_pays_nothing()
+    {
+        using var game = Saves.AtSpinLevel(20).WithCoins(0).BootLoaded();
+        game.AllowError("no row");
+        game.Run(1.1f);
+        var goal = Activities.GetDailyGoal(0)!;
+        (goal.Id, goal.FinishedNum) = (999, goal.RequiredNum);
+
+        Activities.OpenDailyGoalsChest(0, isByAD: false);
+
+        Assert.Equal((false, 0), (goal.Got, GameEntry.PlayerData.Gold));
+        Assert.True(Activities.CanOpenDailyGoalsChest());
+        Assert.Contains(game.LogLines, line => line.Contains("daily goal 999 has no row"));
+    }
 }

@@ -1,4 +1,8 @@
 using System.Text.Json.Nodes;
+using cfg;
+using cfg.theme;
+using cfg.Vexmoor;
+using Vexmoor.Content.Config;
 using Vexmoor.Data.Items;
 using Vexmoor.Data.Player;
 using Vexmoor.Data.Saves;
@@ -150,6 +154,33 @@ public class PlayerDataTests
         Load(GameMode.MainGame);
         Player.FinishTask(isWatchAD: true);
         Assert.Equal((2, 0), (Player.CurrentTaskId, Player.CurrentTaskProgress));
+    }
+
+    [Fact]
+    public void AScenesLevelUnlocksItOnceReachedAndInTheModeThatReachedIt()
+    {
+        const string Scenes = "Id | UnlockBy | Level | Coin\n0 | Level | 1 | 0\n6 | Level | 12 | 0\n7 | Level + Coin | 14 | 500\n8 | Coin | 0 | 1";
+        var options = ((PlaytestOptions)Saves.AtSpinLevel(12).WithCoins(0)).WithAsset(
+            Tables.AssetFolder + Tables.FileNameOf(typeof(TbSceneConfig)), TableCompiler.Compile(typeof(SceneConfig), "scenes", Scenes));
+        using var game = Playtest.SkipStartUp(options);
+        var unlocked = new List<int>();
+        GameEntry.Event.Subscribe<UnlockSceneEventArgs>(e => unlocked.Add(e.SceneId));
+        bool[] Unlocked() => [.. ((int[])[0, 6, 7, 8]).Select(Player.IsSceneUnlocked)];
+
+        Load(GameMode.MainGame);
+        Assert.Equal([true, true, false, false], Unlocked());
+        Player.ActiveLevel(13);
+        Assert.Equal([true, true, false, false], Unlocked());
+        Player.ActiveLevel(14);
+        game.Step();
+        Assert.Equal([true, true, true, false], Unlocked());
+        Assert.Equal([6, 7], unlocked);
+
+        Player.EnterGameMode(GameMode.MJGame);
+        Assert.Equal([true, false, false, false], Unlocked());
+        game.Restart();
+        Load(GameMode.MainGame);
+        Assert.Equal([true, true, true, false], Unlocked());
     }
 
     [Fact]

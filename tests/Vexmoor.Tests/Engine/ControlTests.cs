@@ -81,6 +81,24 @@ public sealed class ControlTests : EngineTests
     }
 
     [Fact]
+    public void APagerOfLongPagesAfterALeadInIsOnThePageUnderTheWindowsMiddle()
+    {
+        var pager = new Node("", m_Canvas).Sized(1080, 1000).Add(new Pager(Axis.Vertical) { PageLength = 1920, LeadIn = 360 });
+        pager.Load(10, () => new Node().Sized(1080, 1920), (_, _) => { });
+        var pages = new List<int>();
+        pager.PageChanged += pages.Add;
+
+        int PageAt(double offset)
+        {
+            pager.Offset = offset;
+            return pager.Page;
+        }
+
+        Assert.Equal([0, 0, 1, 1, 2, 9], ((double[])[0, 1100, 1800, 3000, 3900, 1e9]).Select(PageAt));
+        Assert.Equal([1, 2, 9], pages);
+    }
+
+    [Fact]
     public void FieldsSlidersTogglesAndDropdownsTakeThePlayersInput()
     {
         var field = Row("field", 600).Add(new InputField(new Node().Add(new Label("", s_Text))) { Accepts = char.IsAsciiDigit, Text = "7" });

@@ -14,7 +14,7 @@ public sealed class DevFormTests
     static LevelComponent Levels => GameEntry.Level;
 
     [Fact]
-    public void ImportAWritesLevelsThatAwaitReviewAndSkipsBadOnes()
+    public void ImportAWritesLevelsThatPlayAndPassTheCheckAndSkipsBadOnes()
     {
         using var game = Open();
         game.AllowError("Import ");
@@ -26,9 +26,11 @@ public sealed class DevFormTests
         Assert.Equal("Converting: 4/4", game.TextOf("TextProgress"));
         Assert.Contains(game.LogLines, line => line.Contains("Import Invalid, level 2"));
         Assert.Contains(game.LogLines, line => line.Contains("Import Error, level 3"));
+        Assert.True(Levels.PrepareGameLevel(1));
         Assert.True(Levels.PrepareGameLevel(4));
         Assert.Equal((4, 4), (Levels.CurrentLevelData!.numColors, Levels.CurrentLevelData.ballList.Count));
-        Assert.Equal("Check result:\n1 : -2; \n4 : -2; \n", Do(game, "ButtonCheckLevels", "1", "4"));
+        Assert.Equal([0, 0], ((int[])[1, 4]).Select(Levels.CheckLevelFileState));
+        Assert.Equal("Check result:\n", Do(game, "ButtonCheckLevels", "1", "4"));
     }
 
     [Fact]

@@ -25,18 +25,23 @@ public sealed partial class ActivitiesComponent
 
     public bool CanOpenDailyGoalsChest() => m_Data.DailyGoals.Exists(goal => goal is { IsFinished: true, Got: false });
 
-    /// <summary>Pays a goal's coins once, doubled by an ad. The goals form checks that it is finished, and shows the coins.</summary>
+    /// <summary>
+    /// Pays a goal's coins once, doubled by an ad. The goals form checks that it is finished, and shows the coins. A goal whose row is
+    /// gone stays unclaimed, so that it is paid once the row is back.
+    /// </summary>
     public void OpenDailyGoalsChest(int index, bool isByAD)
     {
         if (GetDailyGoal(index) is not { Got: false } goal)
             return;
-        goal.Got = true;
-        if (GetDailyGoalConfig(index) is { } row)
+        if (GetDailyGoalConfig(index) is not { } row)
         {
-            int coins = row.RewardNum * (isByAD ? AdMultiplier : 1);
-            GameEntry.PlayerData.AddRewards(coins, null, AddItemBy.DailyGoals, showUI: false);
-            SDKManager.instance.CreateSDKEvent("coin_get_dgoals").SetInt("count", coins).Send();
+            Log.Error($"The daily goal {goal.Id} has no row, so its chest can't be paid.");
+            return;
         }
+        goal.Got = true;
+        int coins = row.RewardNum * (isByAD ? AdMultiplier : 1);
+        GameEntry.PlayerData.AddRewards(coins, null, AddItemBy.DailyGoals, showUI: false);
+        SDKManager.instance.CreateSDKEvent("coin_get_dgoals").SetInt("count", coins).Send();
         Save();
         Fire(new DailyGoalsChangedEventArgs());
     }

@@ -55,6 +55,7 @@ public sealed partial class PlayerDataComponent
         else
             SaveKelsitLevelId(levelId);
         Fire(new ActiveNewLevelEventArgs(levelId));
+        UnlockScenesReachedBy(levelId);
     }
 
     /// <summary>Records a win with its result of <paramref name="levelStar"/> stars, and stashes the stars and tiles it earned.</summary>

@@ -1,3 +1,5 @@
+using cfg.theme;
+
 namespace Vexmoor.Data.Player;
 
 public sealed partial class PlayerDataComponent
@@ -59,6 +61,16 @@ public sealed partial class PlayerDataComponent
     {
         if (AddOnceAndSave(m_Game.UnlockedScenes, sceneId))
             Fire(new UnlockSceneEventArgs(sceneId));
+    }
+
+    /// <summary>Unlocks the scenes that open at a level the player has reached.</summary>
+    void UnlockScenesReachedBy(int levelId)
+    {
+        foreach (var row in Tables.TbSceneConfig.DataList)
+        {
+            if (row.UnlockBy.HasFlag(UnlockBy.Level) && row.Level <= levelId)
+                UnlockScene(row.Id);
+        }
     }
 
     public bool IsNewThemeShowed(int themeId) => GameEntry.Setting.GetInt(ThemeShowedSetting(themeId), 0) == 1;

@@ -78,6 +78,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
         UpdateCurrentTask();
         UpdateNextLevelExp();
         long.TryParse(m_Game.DailyChestOpenTime, CultureInfo.InvariantCulture, out m_DailyChestOpenTime);
+        UnlockScenesReachedBy(MaxActiveLevelId);
         GameEntry.Activities.LoadGame(mode);
     }
 

@@ -35,13 +35,13 @@ public class SpinLevelFileTests
     }
 
     [Fact]
-    public void AnImportedLevelKeepsItsChancesAsTextAndAwaitsReview()
+    public void AnImportedLevelKeepsItsChancesAsTextAndSaysWhetherItIsValid()
     {
         var level = SpinLevelFile.Read(File(""" "iceProbability":0.25, """));
 
         var written = LevelJson.ParseObject(SpinLevelFile.WriteImported(level, new Vector3(1, 2, 0)));
 
-        Assert.Null(written["valid"]);
+        Assert.True(written["valid"]!.Bool());
         Assert.Equal("0.25", written["iceProbability"].Text());
         Assert.Equal(level.ballList, SpinLevelFile.Read(written.ToJsonString()).ballList);
     }

@@ -20,7 +20,7 @@ public class HomeTests
     {
         using var game = Playtest.Start(mode == GameMode.MJGame ? Saves.AtClassicLevel(level) : Saves.AtSpinLevel(level));
         Assert.Equal((pages, $"LEVEL {level}"), (Map.PageCount, game.TextOf("TextCurLevel")));
-        Assert.InRange(Map.SelectedIndex, cell - 1, cell + 1);
+        Assert.Equal(cell, Map.SelectedIndex);
         game.Press(LevelButton(Map.Node, level));
         Assert.Equal(level, game.WaitFor<LevelForm>().LevelId);
         Assert.Contains(game.SentEvents(), sent => sent.Contains("level_select") && sent.EndsWith($"level={level}"));

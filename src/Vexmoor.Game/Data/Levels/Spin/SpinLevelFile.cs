@@ -38,10 +38,13 @@ public static class SpinLevelFile
         return Finish(json, level.ballList, settings ?? level);
     }
 
-    /// <summary>The file of an imported level, whose probabilities are written as text. It is not marked valid until it is reviewed.</summary>
+    /// <summary>
+    /// The file of an imported level, whose probabilities are written as text. It says whether the level is valid, as the editor's
+    /// file does, so that the level lists call it what play makes of it.
+    /// </summary>
     public static string WriteImported(LevelFileData level, Vector3 center)
     {
-        var json = new JsonObject { ["Center"] = WriteCenter(center) };
+        var json = new JsonObject { ["valid"] = level.IsValid, ["Center"] = WriteCenter(center) };
         WriteSettings(json, level, AsText);
         return Finish(json, level.ballList, level);
     }
