@@ -86,12 +86,12 @@ public class LevelFlowTests
     }
 
     [Theory, MemberData(nameof(Modes))]
-    public void A_coin_picked_up_on_the_board_reaches_the_purse_and_the_piggy_bank(GameMode mode)
+    public void A_coin_picked_up_on_the_board_reaches_the_purse_at_once_and_not_the_piggy_bank(GameMode mode)
     {
         using var game = LevelPlay.Start(At(mode, 9).WithCoins(50));
         GameEntry.Event.Fire(null, new PickupCoinEventArgs(default));
         game.Step(2);
-        Assert.Equal((250, 200, 0), (GameEntry.PlayerData.Gold, GameEntry.PlayerData.PiggyGold, GameEntry.PlayerData.GoldStash));
+        Assert.Equal((250, 0, 0), (GameEntry.PlayerData.Gold, GameEntry.PlayerData.PiggyGold, GameEntry.PlayerData.GoldStash));
     }
 
     [Theory, MemberData(nameof(Modes))]
