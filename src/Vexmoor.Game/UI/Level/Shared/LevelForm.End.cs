@@ -89,7 +89,7 @@ public abstract partial class LevelForm
         if (HasEnded)
             return;
 
-        StopPlay();
+        StopPlay(isLoss: true);
         IsGameFailed = true;
         m_LevelEnd = Run(CoGameFailed(delay, isFinal));
     }
