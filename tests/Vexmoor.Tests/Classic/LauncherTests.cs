@@ -30,14 +30,14 @@ public class LauncherTests
         Assert.Equal("1", Controller.shooter.textRemainCount.Text);
     }
 
-    [Fact]
-    public void A_field_without_a_plain_colour_is_shot_at_in_the_level_s_colours()
+    [Theory]
+    [InlineData("?   ?   ?   ?   ?   ?   ?   ?   ?   ?   ?")]
+    [InlineData("Ri  Ri  Ri  Ri  Ri  Ri  Ri  Ri  Ri  Ri  Ri")]
+    public void The_first_waiting_bubbles_take_colours_that_are_on_the_field(string row)
     {
-        using var game = ClassicPlay.Start("""
-            colors: 2
-            ?   ?   ?   ?   ?   ?   ?   ?   ?   ?   ?
-            """);
-        Assert.All(Waiting, color => Assert.InRange(color, BubbleColor.RED, BubbleColor.YELLOW));
+        using var game = ClassicPlay.Start($"colors: 7\n{row}");
+        var onField = Box.grids.Values.Select(grid => grid.bubble!.color).ToHashSet();
+        Assert.All(Waiting, color => Assert.Contains(color, onField));
     }
 
     [Theory]

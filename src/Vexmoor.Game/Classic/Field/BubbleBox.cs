@@ -66,17 +66,19 @@ public sealed partial class BubbleBox : Component
     public CallFunc? RefreshGridsInfo(CallFunc? callback, bool force)
     {
         existsColors.Clear();
+        existsColors.AddRange(CountColors());
         rowCount = 0;
         foreach (var (_, grid) in grids)
         {
-            if (grid.bubble is not { color: var color })
-                continue;
-            rowCount = Math.Max(rowCount, grid.Row + 1);
-            if (color != BubbleColor.Random && !existsColors.Contains(color))
-                existsColors.Add(color);
+            if (grid.bubble != null)
+                rowCount = Math.Max(rowCount, grid.Row + 1);
         }
         return RefreshColliders(animate: true, callback, force);
     }
+
+    /// <summary>The colours of the bubbles on the map now, covered ones too, in the order in which they were registered.</summary>
+    public List<BubbleColor> CountColors() =>
+        [.. grids.Values.Select(grid => grid.bubble?.color ?? BubbleColor.Random).Where(color => color != BubbleColor.Random).Distinct()];
 
     /// <summary>
     /// Destroys all that a level put on the field, also cells that have left the map and creatures that are on their way.

@@ -131,9 +131,12 @@ public sealed partial class BubbleShooter : Component
 
     static void Fill(ShooterSlot slot) => slot.bubble = GetRandomBubble(slot.Node);
 
+    // Before the first recount the field's colours are counted here, so that covered and randomly coloured cells count from the start.
     static BubbleColor DrawColor()
     {
-        var colors = Box.existsColors.Count > 0 ? Box.existsColors : Controller.Level.GetNormalBubbleColors();
+        var colors = Box.existsColors.Count > 0 ? Box.existsColors : Box.CountColors();
+        if (colors.Count == 0)
+            colors = Controller.Level.GetNormalBubbleColors();
         return colors.Count > 0 ? LevelRandom.Pick(colors) : LevelRandom.Color();
     }
 

@@ -15,7 +15,7 @@ public class LevelFlowTests
     public static Saves At(GameMode mode, int level) => mode == GameMode.MJGame ? Saves.AtClassicLevel(level) : Saves.AtSpinLevel(level);
 
     [Theory, MemberData(nameof(Modes))]
-    public void The_first_level_has_no_panels_and_leads_straight_on_with_three_stars(GameMode mode)
+    public void The_first_level_has_no_panels_and_leads_straight_on_with_three_stars_that_count_at_once(GameMode mode)
     {
         using var game = Playtest.Start(mode);
         game.WaitForPlay();
@@ -23,7 +23,9 @@ public class LevelFlowTests
         Assert.True(game.PlayLevel());
         game.WaitForPlay(2);
 
-        Assert.Equal((3, 0), (GameEntry.PlayerData.LevelStar(1), GameEntry.PlayerData.GoldStash));
+        var player = GameEntry.PlayerData;
+        Assert.Equal((3, 0), (player.LevelStar(1), player.GoldStash));
+        Assert.Equal((3, 0, 3, 0), (player.Star, player.StarStash, player.StarChestProgress, player.TilesStash));
         Assert.Equal("2", game.TextOf("TextLevel").Trim());
         string code = GameEntry.PlayerData.GameModeShortName;
         Assert.Equal(
@@ -86,12 +88,12 @@ public class LevelFlowTests
     }
 
     [Theory, MemberData(nameof(Modes))]
-    public void A_coin_picked_up_on_the_board_reaches_the_purse_and_the_piggy_bank(GameMode mode)
+    public void A_coin_picked_up_on_the_board_reaches_the_purse_at_once_and_not_the_piggy_bank(GameMode mode)
     {
         using var game = LevelPlay.Start(At(mode, 9).WithCoins(50));
         GameEntry.Event.Fire(null, new PickupCoinEventArgs(default));
         game.Step(2);
-        Assert.Equal((250, 200, 0), (GameEntry.PlayerData.Gold, GameEntry.PlayerData.PiggyGold, GameEntry.PlayerData.GoldStash));
+        Assert.Equal((250, 0, 0), (GameEntry.PlayerData.Gold, GameEntry.PlayerData.PiggyGold, GameEntry.PlayerData.GoldStash));
     }
 
     [Theory, MemberData(nameof(Modes))]

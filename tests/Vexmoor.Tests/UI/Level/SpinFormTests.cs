@@ -2,6 +2,7 @@ using Vexmoor.Data.Items;
 using Vexmoor.Playtesting.Level;
 using Vexmoor.Playtesting.Spin;
 using Vexmoor.Spin.Shooter;
+using Vexmoor.UI.Level.Popups;
 using Vexmoor.UI.Level.Spin;
 
 namespace Vexmoor.Tests.UI.Level;
@@ -55,6 +56,26 @@ public class SpinFormTests
         game.Press("ButtonRestartLevel");
         game.WaitForPlay();
         Assert.True(ShotBringsTip(82));
+    }
+
+    [Fact]
+    public void The_first_level_s_hand_comes_back_once_a_revive_has_cleared_the_map()
+    {
+        var level = Spin.Pictures.LongArm.Replace("bullets: R R R R R", "bullets: R G G G G");
+        using var game = LevelPlay.Start(Saves.AtSpinLevel(1).WithCoins(200), new PlaytestOptions().WithSpinLevel(1, level));
+        var hand = game.Hud.Node.Require("Click_forefingerMode1");
+        game.Shoot(3);
+        game.RunUntil(() => game.IsOpen<Form_007_revive>());
+
+        game.Press("ButtonSpinCoinRevive");
+        game.WaitUntilClosed<Form_007_revive>();
+        SpinPlay.FinishTurn(game);
+        game.Shoot(90);
+        SpinPlay.FinishTurn(game);
+        game.Step();
+        Assert.Equal(0, SpinPlay.Map.GetComboableBallCount());
+        Assert.True(hand.Active);
+        Assert.Equal(0, Vector2.Distance(SpinPlay.Map.mCenter.Node.Position, hand.Position), 0.001f);
     }
 
     [Theory]

@@ -135,6 +135,22 @@ public sealed class DailyFormTests
         Assert.False(game.Form<Form_037_fish_shop>()!.IsClosing);
     }
 
+    [Theory]
+    [InlineData(60, 1000, "Your aquarium is full!")]
+    [InlineData(0, 10, "You can't buy this fish right now.")]
+    public void A_refused_fish_is_explained_by_one_tip(int fishHeld, int coins, string tip)
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(20).WithCoins(coins).WithFish(2, fishHeld));
+        Open<Form_037_fish_shop>(game, UIFormId.Form_037_fish_shop);
+        game.Press("FishItem1/ButtonBuyGold");
+        game.Press("ButtonConfirm");
+        game.Run(0.5f);
+
+        Assert.True(game.Shows(tip));
+        Assert.Equal(1, game.OpenForms.Count(form => form is Form_028_tips));
+        Assert.Equal(coins, GameEntry.PlayerData.Gold);
+    }
+
     [Fact]
     public void The_settings_last_and_the_help_leaves_the_theme_alone()
     {

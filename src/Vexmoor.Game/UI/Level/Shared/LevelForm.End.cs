@@ -89,7 +89,7 @@ public abstract partial class LevelForm
         if (HasEnded)
             return;
 
-        StopPlay();
+        StopPlay(isLoss: true);
         IsGameFailed = true;
         m_LevelEnd = Run(CoGameFailed(delay, isFinal));
     }
@@ -139,6 +139,9 @@ public abstract partial class LevelForm
         GameEntry.Sound.PlaySound(Constant.Sound.Win);
         if (LevelId == FirstLevel)
         {
+            // No win form follows to count the stashed stars and tiles, so they count now.
+            Player.CommitStarStash();
+            Player.CommitTilesStash();
             yield return Wait.Seconds(FirstLevelResultPause);
             GameEntry.Event.Fire(this, new PlayNextLevelCommandArgs());
             yield break;

@@ -45,6 +45,9 @@ public abstract partial class LevelForm
             Bind(item.GuideKey).Active = false;
     }
 
+    /// <summary>Puts the guides away when an attempt is lost; unless the mode keeps them, a revive goes on without them.</summary>
+    protected virtual void HideGuidesForLoss() => HideGuides();
+
     protected bool IsGuiding(ItemId item) => PlayerDataComponent.GuideOf(item, Mode) == CurrentGuideId;
 
     bool ShowItemGuide(int levelId)

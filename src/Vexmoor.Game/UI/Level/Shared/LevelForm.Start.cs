@@ -103,12 +103,16 @@ public abstract partial class LevelForm
     }
 
     /// <summary>Takes the pointer away and ends whatever the form was still going to do for this level.</summary>
-    void StopPlay()
+    /// <param name="isLoss">The attempt may yet be revived.</param>
+    void StopPlay(bool isLoss = false)
     {
         EnableOperate = false;
         m_LevelStart?.Stop();
         m_LevelEnd?.Stop();
-        HideGuides();
+        if (isLoss)
+            HideGuidesForLoss();
+        else
+            HideGuides();
     }
 
     IEnumerator<Wait> CoStartLevel()

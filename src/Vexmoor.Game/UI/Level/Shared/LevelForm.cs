@@ -155,7 +155,6 @@ public abstract partial class LevelForm : GameForm
         {
             Player.StashGold(PickedUpCoins);
             Player.CommitGoldStash();
-            Player.PiggyGold += PickedUpCoins;
         });
     }
 

@@ -16,6 +16,9 @@ public sealed partial class Form_004_main
         Bind("ImageTipPanel").Hidden().KillTweens();
     }
 
+    // A revive goes on with the same attempt, so the first level's lesson goes on with it.
+    protected override void HideGuidesForLoss() => Bind("ImageTipPanel").Hidden().KillTweens();
+
     /// <summary>Only the first tip of a level is shown.</summary>
     void ShowGuideTip()
     {
