@@ -27,7 +27,7 @@ public sealed class GameDataComponent : FrameworkComponent
         {
             Tables = new Tables(LoadByteBuf);
         }
-        catch (InvalidDataException exception)
+        catch (InvalidDataException exception) when (DamagedPack.FileOf(exception) == null)
         {
             // Without its tables the game has not even a text to say so with.
             Log.Error($"The installation is damaged. {exception.Message}");
