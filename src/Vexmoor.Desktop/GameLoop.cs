@@ -75,6 +75,8 @@ sealed class GameLoop : IDisposable
             else
                 StepAndDraw(due);
         }
+        if (Runtime.Failure is { } failure)
+            throw failure;
         return m_IsInterrupted ? HostRequest.Quit : Runtime.Request;
     }
 

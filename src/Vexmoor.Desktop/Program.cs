@@ -8,16 +8,16 @@ if (args is not ([] or ["--test-loop", _]))
     return 2;
 }
 
+// What the first frame needs is made ready on other threads while the window opens.
+var preloading = Task.Run(() => Sprite.Preload(AssetPack.Shipped, Splash.Atlases));
+string dataFolder = PlayerFolder.Locate();
+var files = new DiskFileStore();
+using var log = new LogFile(Path.Combine(dataFolder, "Vexmoor.log"), files, TimeProvider.System, Console.Out);
 try
 {
-    // What the first frame needs is made ready on other threads while the window opens.
-    var preloading = Task.Run(() => Sprite.Preload(AssetPack.Shipped, Splash.Atlases));
     _ = Task.Run(StartScene.ReadyLibraries);
     using var window = GameWindow.Open();
     preloading.GetAwaiter().GetResult();
-    string dataFolder = PlayerFolder.Locate();
-    var files = new DiskFileStore();
-    using var log = new LogFile(Path.Combine(dataFolder, "Vexmoor.log"), files, TimeProvider.System, Console.Out);
     Log.Info($"Drawing with {window.Canvas.Description}.");
 
     using var loop = new GameLoop(window, new Platform
@@ -36,6 +36,10 @@ try
     });
     loop.Run(testLoop: args.ElementAtOrDefault(1));
     return 0;
+}
+catch (Exception exception) when (DamagedInstallation.Find(exception, preloading) is { } damage)
+{
+    return DamagedInstallation.Report(damage);
 }
 catch (NoDisplayException exception)
 {

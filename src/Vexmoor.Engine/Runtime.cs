@@ -17,6 +17,9 @@ public static class Runtime
 
     public static HostRequest Request { get; set; }
 
+    /// <summary>Why the game asked to quit, when it can't go on; the host tells the player.</summary>
+    public static Exception? Failure { get; set; }
+
     public static Platform Platform => s_Platform ?? throw new InvalidOperationException("The engine is not running.");
 
     public static TimeProvider Clock => Platform.Clock;
@@ -78,6 +81,7 @@ public static class Runtime
         Time.Reset();
         Quitting = null;
         Request = HostRequest.None;
+        Failure = null;
         IsQuitting = false;
         s_Platform = null;
     }

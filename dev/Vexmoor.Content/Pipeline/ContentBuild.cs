@@ -38,6 +38,7 @@ public sealed class ContentBuild(SourceTree tree, string output)
                     errors.Add(fault);
             }
         });
+        WriteList(steps);
         return new BuildResult([.. built.Order()],
             [.. errors.DistinctBy(error => error.Diagnostic).OrderBy(error => (error.File, error.Line))]);
     }
@@ -70,6 +71,15 @@ public sealed class ContentBuild(SourceTree tree, string output)
             hash.AppendData(bytes);
         }
         return Convert.ToHexString(hash.GetHashAndReset());
+    }
+
+    // The game refuses to start without one of the packs that the list names, rather than run with a part of its assets.
+    void WriteList(IEnumerable<ContentStep> steps)
+    {
+        string list = Path.Combine(output, AssetPack.ListFile);
+        string names = string.Concat(steps.Select(step => step.Name + PackFile.Extension + "\n").Order(StringComparer.Ordinal));
+        if (!File.Exists(list) || File.ReadAllText(list) != names)
+            File.WriteAllText(list, names);
     }
 
     void RemoveAllBut(IEnumerable<ContentStep> steps)

@@ -15,16 +15,48 @@ public interface IAssetSource
 }
 
 /// <summary>The assets that ship with the game: every pack file of one folder.</summary>
-public sealed class AssetPack(string folder) : IAssetSource
+public sealed class AssetPack : IAssetSource
 {
+    /// <summary>The file beside the packs that names all that a whole installation has.</summary>
+    public const string ListFile = "packs.txt";
+
     static AssetPack? s_Shipped;
 
-    readonly PackFile[] m_Files = Directory.Exists(folder)
-        ? [.. Directory.GetFiles(folder, "*" + PackFile.Extension).Order().Select(file => new PackFile(file))]
-        : [];
+    readonly PackFile[] m_Files;
+
+    public AssetPack(string folder) =>
+        m_Files = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*" + PackFile.Extension).Order().Select(file => new PackFile(file))] : [];
+
+    AssetPack(PackFile[] files) => m_Files = files;
 
     /// <summary>The packs that the build put beside the program.</summary>
-    public static AssetPack Shipped => s_Shipped ??= new AssetPack(Path.Combine(AppContext.BaseDirectory, "Resources"));
+    /// <exception cref="InvalidDataException">One of them is missing or damaged; <see cref="DamagedPack.FileOf"/> names it.</exception>
+    public static AssetPack Shipped => s_Shipped ??= Installed(Path.Combine(AppContext.BaseDirectory, "Resources"));
+
+    /// <summary>The packs that the folder's list names, each of which has to be there and whole.</summary>
+    /// <exception cref="InvalidDataException">The list or one of its packs is missing or damaged; <see cref="DamagedPack.FileOf"/> names it.</exception>
+    public static AssetPack Installed(string folder)
+    {
+        string list = Path.Combine(folder, ListFile);
+        if (!File.Exists(list))
+            throw DamagedPack.Error(ListFile, "is missing");
+
+        List<PackFile> files = [];
+        try
+        {
+            foreach (string name in File.ReadAllLines(list).Where(line => line.Length > 0).Order())
+            {
+                string file = Path.Combine(folder, name);
+                files.Add(Path.GetFileName(name) == name && File.Exists(file) ? new PackFile(file) : throw DamagedPack.Error(name, "is missing"));
+            }
+        }
+        catch
+        {
+            files.ForEach(file => file.Dispose());
+            throw;
+        }
+        return new AssetPack([.. files]);
+    }
 
     public bool Contains(string path) => m_Files.Any(file => file.Contains(path));
 

@@ -11,14 +11,28 @@ public sealed class PackFile : IDisposable
 
     const double WorthCompressing = 0.7;
 
+    // Deflate can't unpack a byte into more than about a thousand.
+    const int MostInflation = 1032;
+
     readonly SafeFileHandle m_File;
+    readonly string m_Name;
     readonly Entry[] m_Index;
 
+    /// <exception cref="InvalidDataException">The file is cut short or its index is garbled.</exception>
     public PackFile(string file)
     {
-        m_File = File.OpenHandle(file, share: FileShare.Read | FileShare.Delete);
-        int count = BitConverter.ToInt32(ReadAt(0, sizeof(int)));
-        m_Index = MemoryMarshal.Cast<byte, Entry>(ReadAt(sizeof(int), (long)count * Entry.Size)).ToArray();
+        (m_File, m_Name) = (File.OpenHandle(file, share: FileShare.Read | FileShare.Delete), Path.GetFileName(file));
+        try
+        {
+            int count = BitConverter.ToInt32(ReadAt(0, sizeof(int)));
+            m_Index = MemoryMarshal.Cast<byte, Entry>(ReadAt(sizeof(int), (long)count * Entry.Size)).ToArray();
+            CheckIndex(sizeof(int) + (long)count * Entry.Size);
+        }
+        catch
+        {
+            m_File.Dispose();
+            throw;
+        }
     }
 
     public bool Contains(string path) => IndexOf(path) >= 0;
@@ -35,8 +49,15 @@ public sealed class PackFile : IDisposable
             return stored;
 
         byte[] bytes = new byte[entry.Length];
-        using var inflater = new DeflateStream(new MemoryStream(stored), CompressionMode.Decompress);
-        inflater.ReadExactly(bytes);
+        try
+        {
+            using var inflater = new DeflateStream(new MemoryStream(stored), CompressionMode.Decompress);
+            inflater.ReadExactly(bytes);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or EndOfStreamException)
+        {
+            throw DamagedPack.Error(m_Name);
+        }
         return bytes;
     }
 
@@ -51,7 +72,7 @@ public sealed class PackFile : IDisposable
         if (entry.StoredLength != entry.Length)
             return StoredAsset.Of(Read(path)!);
         if (entry.Offset < 0 || entry.Offset + (long)entry.Length > RandomAccess.GetLength(m_File))
-            throw new InvalidDataException("The asset pack is damaged.");
+            throw DamagedPack.Error(m_Name);
         return new StoredAsset(entry.Length, (offset, into) => RandomAccess.Read(m_File, into, entry.Offset + offset));
     }
 
@@ -97,12 +118,26 @@ public sealed class PackFile : IDisposable
         return hash;
     }
 
+    // Every asset lies whole between the index and the file's end, in the order that the search relies on; a file cut short fails here.
+    void CheckIndex(long indexEnd)
+    {
+        long fileLength = RandomAccess.GetLength(m_File);
+        for (int i = 0; i < m_Index.Length; i++)
+        {
+            var entry = m_Index[i];
+            bool isWhole = entry.Offset >= indexEnd && entry.StoredLength >= 0 && entry.Offset + (long)entry.StoredLength <= fileLength;
+            bool isPlausible = entry.Length >= 0 && entry.Length <= (long)entry.StoredLength * MostInflation + sizeof(long);
+            if (!isWhole || !isPlausible || (i > 0 && m_Index[i - 1].Hash >= entry.Hash))
+                throw DamagedPack.Error(m_Name);
+        }
+    }
+
     int IndexOf(string path) => m_Index.AsSpan().BinarySearch(new Entry(Hash(path), 0, 0, 0));
 
     byte[] ReadAt(long offset, long length)
     {
         if (offset < 0 || length < 0 || offset + length > RandomAccess.GetLength(m_File))
-            throw new InvalidDataException("The asset pack is damaged.");
+            throw DamagedPack.Error(m_Name);
         byte[] bytes = new byte[length];
         RandomAccess.Read(m_File, bytes, offset);
         return bytes;

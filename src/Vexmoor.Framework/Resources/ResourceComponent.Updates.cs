@@ -17,7 +17,14 @@ public sealed partial class ResourceComponent
     /// <returns>Whether the version list has to be updated.</returns>
     public bool CheckVersionList(int latestInternalResourceVersion) => Downloaded.Version != latestInternalResourceVersion;
 
-    public void UpdateVersionList(VersionListStamp stamp, Action onSuccess, Action<string> onFailure) =>
+    public void UpdateVersionList(VersionListStamp stamp, Action onSuccess, Action<string> onFailure)
+    {
+        if (!stamp.IsPlausible)
+        {
+            Later(() => onFailure($"The version list's lengths ({stamp.Length}, packed {stamp.CompressedLength}) are beyond any list's."));
+            return;
+        }
+
         Download(VersionList.FileName, stamp.CompressedLength, onProgress: null, onSuccess, onFailure, store: compressed =>
         {
             byte[]? json = VersionListStamp.HashCodeOf(compressed) == stamp.CompressedHashCode ? VersionList.Inflate(compressed, stamp.Length) : null;
@@ -25,6 +32,7 @@ public sealed partial class ResourceComponent
                 throw new InvalidDataException("The version list is corrupt.");
             Downloaded.StoreList(json);
         });
+    }
 
     /// <summary>Checks each downloaded file against the list; the callback learns whether all were sound.</summary>
     public void VerifyResources(Action<bool> onComplete) => Later(() =>
@@ -98,10 +106,17 @@ public sealed partial class ResourceComponent
     void Download(string fileName, int length, Action<int>? onProgress, Action onSuccess, Action<string> onFailure, Action<byte[]> store) =>
         ComponentRegistry.Get<DownloadComponent>().AddDownload($"{UpdatePrefixUri.TrimEnd('/')}/{fileName}", length, onProgress, bytes =>
         {
-            if (Attempt(() => store(bytes)) is { } reason)
-                onFailure(reason);
-            else
-                onSuccess();
+            // Whatever the server sent, the road ends in a failure that can be tried again, never in silence.
+            try
+            {
+                store(bytes);
+            }
+            catch (Exception exception)
+            {
+                onFailure(exception.Message);
+                return;
+            }
+            onSuccess();
         }, onFailure);
 
     void Fire(GameEventArgs e) => ComponentRegistry.Get<EventComponent>().Fire(this, e);

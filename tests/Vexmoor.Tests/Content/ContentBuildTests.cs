@@ -44,6 +44,7 @@ public sealed class ContentBuildTests : IDisposable
         Build();
 
         Assert.Equal(["art-a.pack", "files.pack"], Directory.GetFiles(m_Content.Output, "*.pack").Select(Path.GetFileName).Order());
+        Assert.Equal(["art-a.pack", "files.pack"], File.ReadAllLines(Path.Combine(m_Content.Output, AssetPack.ListFile)));
         Assert.Equal("hello"u8.ToArray(), m_Content.Read("files", "Notes/hi.txt"));
         Assert.Null(m_Content.Read("files", "Notes/hello.txt"));
     }

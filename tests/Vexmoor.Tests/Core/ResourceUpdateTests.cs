@@ -18,7 +18,9 @@ public sealed class ResourceUpdateTests : IDisposable
     readonly ConcurrentDictionary<string, byte[]> m_Served = [];
     readonly ConcurrentQueue<string> m_Requests = [];
     readonly string m_Address;
-    readonly Playtest m_Game;
+    Playtest m_Game;
+    Func<VersionInfo, VersionInfo> m_ForgeAnswer = answer => answer;
+    Func<ResourceInfo, ResourceInfo> m_ForgeResource = resource => resource;
 
     public ResourceUpdateTests()
     {
@@ -31,15 +33,7 @@ public sealed class ResourceUpdateTests : IDisposable
         m_Server.Start();
         _ = Task.Run(ServeAsync);
 
-        var build = new BuildInfo(CheckVersionUrl: m_Address + "{0}/Version", AndroidAppUrl: "https://store.example/");
-        m_Game = Playtest.Boot(new PlaytestOptions().WithAsset(BuiltinDataComponent.BuildInfoAsset, JsonSerializer.SerializeToUtf8Bytes(build)) with
-        {
-            Scene = () =>
-            {
-                StartScene.Create();
-                GameEntry.Resource.ResourceMode = ResourceMode.Updatable;
-            },
-        });
+        m_Game = Boot(m_Address + "{0}/Version");
     }
 
     public void Dispose()
@@ -100,6 +94,82 @@ public sealed class ResourceUpdateTests : IDisposable
         Assert.IsType<ProcedureCheckVersion>(m_Game.Procedure);
     }
 
+    [Theory]
+    [InlineData("https://updates.example/{0}/Version", true)]
+    [InlineData("HTTPS://updates.example:8443/", true)]
+    [InlineData("http://127.0.0.1:8080/", true)]
+    [InlineData("http://127.45.6.7/", true)]
+    [InlineData("http://[::1]:8080/", true)]
+    [InlineData("http://LocalHost/", true)]
+    [InlineData("http://updates.example/", false)]
+    [InlineData("http://128.0.0.1/", false)]
+    [InlineData("http://localhost.updates.example/", false)]
+    [InlineData("http://localhost@updates.example/", false)]
+    [InlineData("ftp://127.0.0.1/", false)]
+    [InlineData("file:///tmp/updates/", false)]
+    [InlineData("updates/", false)]
+    [InlineData("", false)]
+    public void OnlyHttpsIsTrustedBeyondThisMachine(string address, bool isTrusted) => Assert.Equal(isTrusted, UpdateAddress.Refusal(address) == null);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUntrustedAddressIsNeverAskedAndThePlayerCanTryAgain(bool isTheCheck)
+    {
+        const string Untrusted = "file:///tmp/updates/";
+        Publish((s_Config, s_NewConfig));
+        if (isTheCheck)
+        {
+            m_Game.Dispose();
+            m_Game = Boot(Untrusted + "{0}/Version");
+        }
+        else
+        {
+            m_Served["Version"] = JsonSerializer.SerializeToUtf8Bytes(
+                JsonSerializer.Deserialize<VersionInfo>(m_Served["Version"])! with { UpdatePrefixUri = Untrusted });
+        }
+
+        RunUntil(() => m_Game.CanPress("ButtonRetry") && m_Game.CanPress("ButtonQuit"));
+        Assert.Contains(m_Game.LogLines, line => line.Contains($"'{Untrusted}", StringComparison.Ordinal) && line.Contains("refused", StringComparison.Ordinal));
+        Assert.Equal(isTheCheck ? [] : ["Version"], m_Requests);
+        Assert.NotEqual(s_NewConfig, Runtime.Assets.Read(s_Config));
+    }
+
+    [Theory]
+    [InlineData(nameof(VersionInfo.VersionListLength), int.MaxValue)]
+    [InlineData(nameof(VersionInfo.VersionListLength), -1)]
+    [InlineData(nameof(VersionInfo.VersionListCompressedLength), int.MaxValue)]
+    [InlineData(nameof(ResourceInfo.Length), int.MaxValue)]
+    [InlineData(nameof(ResourceInfo.Length), 1 << 30)]
+    [InlineData(nameof(ResourceInfo.CompressedLength), int.MaxValue)]
+    public void AnAnswerThatPromisesTooMuchIsRefusedWithoutTakingMemory(string field, int length)
+    {
+        m_ForgeAnswer = answer => field switch
+        {
+            nameof(VersionInfo.VersionListLength) => answer with { VersionListLength = length },
+            nameof(VersionInfo.VersionListCompressedLength) => answer with { VersionListCompressedLength = length },
+            _ => answer,
+        };
+        m_ForgeResource = resource => field switch
+        {
+            nameof(ResourceInfo.Length) => resource with { Length = length },
+            nameof(ResourceInfo.CompressedLength) => resource with { CompressedLength = length },
+            _ => resource,
+        };
+        Publish((s_Config, s_NewConfig));
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        RunUntil(() => m_Game.CanPress("ButtonRetry") && m_Game.CanPress("ButtonQuit"));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 256 << 20);
+        Assert.NotEqual(s_NewConfig, Runtime.Assets.Read(s_Config));
+
+        (m_ForgeAnswer, m_ForgeResource) = (answer => answer, resource => resource);
+        Publish((s_Config, s_NewConfig));
+        m_Game.Press("ButtonRetry");
+        RunUntil(m_Game.IsOpen<Form_001_accept>);
+        Assert.Equal(77, GameEntry.Config.GetInt("Scene.Main"));
+    }
+
     [Fact]
     public void AListWhoseHashIsAPathIsRefused() => Assert.Throws<InvalidDataException>(() =>
         VersionList.Parse(JsonSerializer.SerializeToUtf8Bytes(new VersionList(1, [new ResourceInfo("a", "../".PadRight(64, 'a'), 1, 1)]))));
@@ -119,13 +189,26 @@ public sealed class ResourceUpdateTests : IDisposable
         return packed.ToArray();
     }
 
+    Playtest Boot(string checkVersionUrl)
+    {
+        var build = new BuildInfo(CheckVersionUrl: checkVersionUrl, AndroidAppUrl: "https://store.example/");
+        return Playtest.Boot(new PlaytestOptions().WithAsset(BuiltinDataComponent.BuildInfoAsset, JsonSerializer.SerializeToUtf8Bytes(build)) with
+        {
+            Scene = () =>
+            {
+                StartScene.Create();
+                GameEntry.Resource.ResourceMode = ResourceMode.Updatable;
+            },
+        });
+    }
+
     void Publish(params (string Name, byte[] Bytes)[] resources)
     {
-        byte[] list = JsonSerializer.SerializeToUtf8Bytes(new VersionList(5, [.. resources.Select(one => new ResourceInfo(
-            one.Name, ResourceInfo.HashOf(one.Bytes), one.Bytes.Length, (m_Served[ResourceInfo.HashOf(one.Bytes)] = Compress(one.Bytes)).Length))]));
+        byte[] list = JsonSerializer.SerializeToUtf8Bytes(new VersionList(5, [.. resources.Select(one => m_ForgeResource(new ResourceInfo(
+            one.Name, ResourceInfo.HashOf(one.Bytes), one.Bytes.Length, (m_Served[ResourceInfo.HashOf(one.Bytes)] = Compress(one.Bytes)).Length)))]));
         byte[] packed = m_Served[VersionList.FileName] = Compress(list);
-        m_Served["Version"] = JsonSerializer.SerializeToUtf8Bytes(new VersionInfo(false, "1.0.0", 1, 5, m_Address,
-            list.Length, VersionListStamp.HashCodeOf(list), packed.Length, VersionListStamp.HashCodeOf(packed)));
+        m_Served["Version"] = JsonSerializer.SerializeToUtf8Bytes(m_ForgeAnswer(new VersionInfo(false, "1.0.0", 1, 5, m_Address,
+            list.Length, VersionListStamp.HashCodeOf(list), packed.Length, VersionListStamp.HashCodeOf(packed))));
     }
 
     // The server runs in real time, so the game's frames wait for it.

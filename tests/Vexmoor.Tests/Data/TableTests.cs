@@ -135,4 +135,28 @@ public class TableTests
         Assert.Distinct(tables.TbFishConfig.DataList.Select(fish => fish.RequiredLevel));
         Assert.Distinct(tables.TbDailyGoalsConfig.DataList.Select(goal => goal.GoalType));
     }
+
+    [Theory]
+    [InlineData("tables.pack")]
+    [InlineData(null)]
+    public void DamagedTablesStopTheStartAndTheHostLearnsWhichPackToBlame(string? pack)
+    {
+        using var game = Playtest.EmptyScene();
+        game.AllowError("The installation is damaged.");
+        game.AllowError("Failed to load");
+        Runtime.Assets.Override(new DamagedTables(pack));
+
+        _ = new Node("Data").With(new Vexmoor.Data.Config.GameDataComponent());
+
+        Assert.Equal(HostRequest.Quit, Runtime.Request);
+        Assert.Equal(pack, DamagedPack.FileOf(Runtime.Failure));
+    }
+
+    /// <summary>Every table lies in a pack that knows it is damaged, or is empty, which only the tables' reader finds.</summary>
+    sealed class DamagedTables(string? pack) : IAssetSource
+    {
+        public bool Contains(string path) => path.StartsWith(Tables.AssetFolder, StringComparison.Ordinal);
+
+        public byte[]? Read(string path) => !Contains(path) ? null : pack == null ? [] : throw DamagedPack.Error(pack);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vexmoor.Tests.Engine;
 
 public sealed class PackFileTests : IDisposable
@@ -26,5 +28,75 @@ public sealed class PackFileTests : IDisposable
         Assert.Equal(pack.Read(path)![offset..(offset + length)], piece);
         Assert.Null(pack.Open("missing"));
         Assert.Throws<InvalidDataException>(() => stored.ReadAt(stored.Length - 1, new byte[2]));
+    }
+
+    // A pack of two assets: the count (4 bytes), two index entries of hash (8), offset, stored and whole length (4 each), then the bytes.
+    [Theory]
+    [InlineData("cut in the count", 2, -1, 0)]
+    [InlineData("cut in the index", 30, -1, 0)]
+    [InlineData("cut in the last asset", -10, -1, 0)]
+    [InlineData("a count beyond the file", 0, 0, 0x7f)]
+    [InlineData("a negative count", 0, 3, 0x80)]
+    [InlineData("an offset beyond the file", 0, 4 + 8 + 3, 0x7f)]
+    [InlineData("an offset into the index", 0, 4 + 8, 0)]
+    [InlineData("a length no deflate could unpack", 0, 4 + 8 + 4 + 4 + 3, 0x7f)]
+    [InlineData("a hash out of order", 0, 4 + 7, 0xff)]
+    public void ADamagedPackIsRefusedAsItOpensAndNamed(string damage, int cutTo, int at, byte value)
+    {
+        byte[] bytes = TwoAssets();
+        if (cutTo != 0)
+            Array.Resize(ref bytes, cutTo > 0 ? cutTo : bytes.Length + cutTo);
+        if (at >= 0)
+            bytes[at] = value;
+        string file = Path.Combine(m_Folder, "tables" + PackFile.Extension);
+        File.WriteAllBytes(file, bytes);
+
+        var error = Assert.Throws<InvalidDataException>(() => new PackFile(file));
+        Assert.True(DamagedPack.FileOf(error) == "tables.pack", damage);
+        Assert.Equal("The installed file 'tables.pack' is damaged.", error.Message);
+    }
+
+    [Fact]
+    public void AGarbledAssetIsNamedWhenItIsRead()
+    {
+        byte[] bytes = TwoAssets();
+        int words = Enumerable.Range(0, 2).Select(entry => 4 + entry * 20).First(entry => BitConverter.ToInt32(bytes, entry + 16) == WordsLength);
+        bytes.AsSpan(BitConverter.ToInt32(bytes, words + 8), BitConverter.ToInt32(bytes, words + 12)).Fill(0xff);
+        string file = Path.Combine(m_Folder, "tables" + PackFile.Extension);
+        File.WriteAllBytes(file, bytes);
+        using var pack = new PackFile(file);
+
+        Assert.Equal("tables.pack", DamagedPack.FileOf(Assert.Throws<InvalidDataException>(() => pack.Read("words"))));
+        Assert.Equal(new byte[3000], pack.Read("zeros"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("b.pack")]
+    [InlineData("../a.pack")]
+    public void AnInstallationOpensOnlyWithEveryPackItsListNames(string? missing)
+    {
+        File.WriteAllBytes(Path.Combine(m_Folder, "a" + PackFile.Extension), TwoAssets());
+        File.WriteAllText(Path.Combine(m_Folder, AssetPack.ListFile), $"a.pack\n{missing}\n");
+        File.WriteAllBytes(Path.Combine(m_Folder, "unlisted" + PackFile.Extension), [1, 2, 3]);
+
+        if (missing == null)
+        {
+            Assert.Equal(new byte[3000], AssetPack.Installed(m_Folder).Read("zeros"));
+            File.Delete(Path.Combine(m_Folder, AssetPack.ListFile));
+            missing = AssetPack.ListFile;
+        }
+        var error = Assert.Throws<InvalidDataException>(() => AssetPack.Installed(m_Folder));
+        Assert.Equal(missing, DamagedPack.FileOf(error));
+        Assert.Equal($"The installed file '{missing}' is missing.", error.Message);
+    }
+
+    const int WordsLength = 2800;
+
+    static byte[] TwoAssets()
+    {
+        var output = new MemoryStream();
+        PackFile.Write(output, [("zeros", new byte[3000]), ("words", Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("lagoon ", WordsLength / 7))))]);
+        return output.ToArray();
     }
 }

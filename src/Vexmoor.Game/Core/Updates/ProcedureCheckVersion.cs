@@ -22,17 +22,24 @@ public sealed class ProcedureCheckVersion : UpdateProcedureBase
 
     protected override void OnEnter()
     {
-        Listen<WebRequestSuccessEventArgs>(OnAnswer);
+        Listen<WebRequestSuccessEventArgs>(e =>
+        {
+            if (e.UserData == this)
+                Guarded(() => OnAnswer(e.Response));
+        });
         Listen<WebRequestFailureEventArgs>(e =>
         {
             if (e.UserData == this)
                 Fail(e.ErrorMessage);
         });
 
-        if (PlatformPath is { } platform)
-            GameEntry.WebRequest.AddWebRequest((GameEntry.BuiltinData.BuildInfo?.CheckVersionUrl ?? "").Replace("{0}", platform), this);
-        else
+        string address = (GameEntry.BuiltinData.BuildInfo?.CheckVersionUrl ?? "").Replace("{0}", PlatformPath);
+        if (PlatformPath == null)
             Fail($"Platform '{Environment.OSVersion.Platform}' is not supported.");
+        else if (UpdateAddress.Refusal(address) is { } refusal)
+            Fail($"The version check's address {refusal}");
+        else
+            GameEntry.WebRequest.AddWebRequest(address, this);
     }
 
     static VersionInfo? Parse(byte[] json)
@@ -57,23 +64,22 @@ public sealed class ProcedureCheckVersion : UpdateProcedureBase
         StartUpFailure.Show("ForceUpdate.Title", "ForceUpdate.Message", []);
     }
 
-    void OnAnswer(WebRequestSuccessEventArgs e)
+    void OnAnswer(byte[] response)
     {
-        if (e.UserData != this)
-            return;
-
-        var version = Parse(e.Response);
+        var version = Parse(response);
         if (version is { ForceUpdateGame: true })
             DemandNewApplication();
-        else if (version?.UpdatePrefixUri is { } prefix)
-            Compare(version, prefix);
-        else
+        else if (version?.UpdatePrefixUri?.Replace('\\', '/') is not { } prefix)
             Fail("The server's answer can't be read.");
+        else if (UpdateAddress.Refusal(prefix) is { } refusal)
+            Fail($"The download address {refusal}");
+        else
+            Compare(version, prefix);
     }
 
     void Compare(VersionInfo version, string prefix)
     {
-        GameEntry.Resource.UpdatePrefixUri = prefix.Replace('\\', '/');
+        GameEntry.Resource.UpdatePrefixUri = prefix;
         if (!GameEntry.Resource.CheckVersionList(version.InternalResourceVersion))
         {
             GoOnTo<ProcedureVerifyResources>();

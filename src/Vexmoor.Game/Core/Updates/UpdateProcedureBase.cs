@@ -32,6 +32,19 @@ public abstract class UpdateProcedureBase : GameProcedureBase
         StartUpFailure.Show("PreloadFailed.Title", "UpdateFailed.Message", [], retry: GoOnTo<ProcedureCheckVersion>);
     }
 
+    /// <summary>Handles what came from outside; whatever goes wrong in it ends in the failure message, never in a stalled start.</summary>
+    protected void Guarded(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception exception)
+        {
+            Fail($"{exception.GetType().Name}: {exception.Message}");
+        }
+    }
+
     protected T TakeData<T>(string name)
     {
         var value = Owner.GetData<T>(name);

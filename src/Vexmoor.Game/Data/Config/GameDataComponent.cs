@@ -29,8 +29,9 @@ public sealed class GameDataComponent : FrameworkComponent
         }
         catch (InvalidDataException exception)
         {
-            // Without its tables the game has not even a text to say so with.
+            // Without its tables the game has not even a text to say so with; the host can, when it learns which file is to blame.
             Log.Error($"The installation is damaged. {exception.Message}");
+            Runtime.Failure = DamagedPack.Find(exception);
             Runtime.Request = HostRequest.Quit;
         }
     }

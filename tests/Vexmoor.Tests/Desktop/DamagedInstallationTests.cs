@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace Vexmoor.Tests.Desktop;
+
+/// <summary>Runs the built program from a copy of its folder in which one installed file is cut short, garbled or gone.</summary>
+public sealed class DamagedInstallationTests : IDisposable
+{
+    const int DamagedInstallationExit = 3;
+
+    readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("vexmoor-install-");
+
+    public void Dispose() => m_Folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("tables.pack", "cut")]
+    [InlineData("datatables.pack", "garbled")]
+    [InlineData("files.pack", "missing")]
+    [InlineData("packs.txt", "missing")]
+    public void TheProgramNamesTheFileSaysToReinstallAndExitsWithoutATrace(string file, string damage)
+    {
+        string program = Install();
+        string installed = Path.Combine(program, "Resources", file);
+        byte[] bytes = File.ReadAllBytes(installed);
+        File.Delete(installed);
+        if (damage == "garbled")
+            new Random(5).NextBytes(bytes);
+        if (damage != "missing")
+            File.WriteAllBytes(installed, damage == "cut" ? bytes[..(bytes.Length / 2)] : bytes);
+
+        var (exit, output, errors) = Run(program);
+
+        string line = $"The installed file '{file}' is {(damage == "missing" ? "missing" : "damaged")}. Please install Vexmoor again.";
+        Assert.Equal(DamagedInstallationExit, exit);
+        Assert.Equal([line], errors);
+        Assert.DoesNotContain(output, text => text.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        Assert.Contains(line, File.ReadAllText(Path.Combine(m_Folder.FullName, "data", "Vexmoor", "Vexmoor.log")));
+    }
+
+    // The program's own files are copied, its native libraries and packs only linked, so that damage stays in the copy.
+    string Install()
+    {
+        string program = m_Folder.CreateSubdirectory("program").FullName;
+        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, Path.Combine(program, Path.GetFileName(file)));
+        Directory.CreateSymbolicLink(Path.Combine(program, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
+        string resources = Directory.CreateDirectory(Path.Combine(program, "Resources")).FullName;
+        foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Resources")))
+            File.CreateSymbolicLink(Path.Combine(resources, Path.GetFileName(file)), file);
+        return program;
+    }
+
+    // Without a display there is no message window to wait for, so the program has to end by itself.
+    (int Exit, List<string> Output, List<string> Errors) Run(string program)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(program, "Vexmoor.dll")])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_DATA_HOME"] = Path.Combine(m_Folder.FullName, "data") },
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The program didn't end.");
+        }
+        return (process.ExitCode, Lines(output.Result), Lines(errors.Result));
+
+        static List<string> Lines(string text) => [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+    }
+}
