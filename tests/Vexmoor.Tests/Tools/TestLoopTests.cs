@@ -4,6 +4,8 @@ namespace Vexmoor.Tests.Tools;
 
 public class TestLoopTests
 {
+    const int LogTimeLength = 13;
+
     [Theory]
     [InlineData(1, GameMode.MJGame)]
     [InlineData(2, GameMode.MainGame)]
@@ -14,5 +16,17 @@ public class TestLoopTests
         Stage.Find<GameEntry>()!.OnRunTestLoop("1");
         game.RunUntil(() => game.IsOpen<LevelForm>(), limitSeconds: 60);
         Assert.Equal(chosen, GameEntry.PlayerData.GameMode);
+    }
+
+    [Theory]
+    [InlineData("1\n10:00:00.000 [Error] forged", new[] { @"[Warning] RunTestLoop 1\n10:00:00.000 [Error] forged" })]
+    [InlineData("7\r\n", new[] { @"[Warning] RunTestLoop 7\r\n", @"[Warning] Start RunTestLoop 7\r\n" })]
+    public void A_test_loop_value_stays_within_its_own_log_lines(string value, string[] lines)
+    {
+        using var game = Playtest.Boot();
+        string path = Path.Combine(game.DataFolder, "Vexmoor.log");
+        using (new LogFile(path, new DiskFileStore(), game.Clock, TextWriter.Null))
+            Stage.Find<GameEntry>()!.OnRunTestLoop(value);
+        Assert.Equal(lines, File.ReadAllLines(path).Select(line => line[LogTimeLength..]));
     }
 }
