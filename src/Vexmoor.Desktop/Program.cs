@@ -2,10 +2,21 @@ using Vexmoor.Core;
 using Vexmoor.Core.StartUp;
 using Vexmoor.Desktop;
 
+const int AlreadyRunning = 3;
+
 if (args is not ([] or ["--test-loop", _]))
 {
     Console.Error.WriteLine("usage: Vexmoor [--test-loop N]");
     return 2;
+}
+
+// Taken before anything is written, so that a second copy leaves the saves and the log of the first alone.
+string dataFolder = PlayerFolder.Locate();
+using var folderLock = PlayerFolderLock.TryTake(dataFolder);
+if (folderLock == null)
+{
+    HostMessage.Show("Vexmoor is already running. Switch to its window, or close it before starting the game again.");
+    return AlreadyRunning;
 }
 
 try
@@ -15,10 +26,11 @@ try
     _ = Task.Run(StartScene.ReadyLibraries);
     using var window = GameWindow.Open();
     preloading.GetAwaiter().GetResult();
-    string dataFolder = PlayerFolder.Locate();
     var files = new DiskFileStore();
     using var log = new LogFile(Path.Combine(dataFolder, "Vexmoor.log"), files, TimeProvider.System, Console.Out);
     Log.Info($"Drawing with {window.Canvas.Description}.");
+    if (folderLock.Problem != null)
+        Log.Warning($"The player folder can't be locked against a second copy of the game: {folderLock.Problem}");
 
     using var loop = new GameLoop(window, new Platform
     {

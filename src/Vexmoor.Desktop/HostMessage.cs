@@ -1,0 +1,16 @@
+using static SDL.SDL3;
+
+namespace Vexmoor.Desktop;
+
+/// <summary>Tells the player why the game can't go on: one line on the console, and a message window where there is a desktop to show it on.</summary>
+static unsafe class HostMessage
+{
+    const string Title = "Vexmoor";
+
+    public static void Show(string line)
+    {
+        Console.Error.WriteLine(line);
+        // Without a display this fails at once, and the line has been said.
+        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, Title, line, null);
+    }
+}
