@@ -15,7 +15,7 @@ string dataFolder = PlayerFolder.Locate();
 using var folderLock = PlayerFolderLock.TryTake(dataFolder);
 if (folderLock == null)
 {
-    HostMessage.Show("Vexmoor is already running. Switch to its window, or close it before starting the game again.");
+    HostMessage.Show("Vexmoor is already running.");
     return AlreadyRunning;
 }
 

@@ -33,7 +33,7 @@ public sealed class PlayerFolderLockTests : IDisposable
         second.WaitForExit();
 
         Assert.Equal(3, second.ExitCode);
-        Assert.Matches("^Vexmoor is already running[^\n]*\n$", said);
+        Assert.Equal("Vexmoor is already running.\n", said);
         Assert.Equal(before, Snapshot());
     }
 
