@@ -1,6 +1,3 @@
-using SDL;
-using static SDL.SDL3;
-
 namespace Vexmoor.Desktop;
 
 /// <summary>Tells the player that a file of the installation is missing or damaged: in the log, in one line and in a message window.</summary>
@@ -8,8 +5,6 @@ static class DamagedInstallation
 {
     /// <summary>Unlike that of a wrong command line (2) or of no display (1).</summary>
     public const int ExitCode = 3;
-
-    const string Title = "Vexmoor";
 
     /// <returns>The damage that failed the start, or the preloading beside it; null when neither failed for a damaged file.</returns>
     public static Exception? Find(Exception failure, Task preloading)
@@ -22,14 +17,9 @@ static class DamagedInstallation
 
     public static int Report(Exception damage)
     {
-        string line = $"{damage.Message} Please install {Title} again.";
+        string line = $"{damage.Message} Please install Vexmoor again.";
         Log.Error(line);
-        Console.Error.WriteLine(line);
-        unsafe
-        {
-            // Where there is no display this fails at once, and the line above is all there is.
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, line, null);
-        }
+        HostMessage.Show(line, isError: true);
         return ExitCode;
     }
 }

@@ -2,15 +2,26 @@ using Vexmoor.Core;
 using Vexmoor.Core.StartUp;
 using Vexmoor.Desktop;
 
+// Unlike that of no display (1), of a wrong command line (2) or of a damaged installation (3).
+const int AlreadyRunning = 4;
+
 if (args is not ([] or ["--test-loop", _]))
 {
     Console.Error.WriteLine("usage: Vexmoor [--test-loop N]");
     return 2;
 }
 
+// Taken before anything is written, so that a second copy leaves the saves and the log of the first alone.
+string dataFolder = PlayerFolder.Locate();
+using var folderLock = PlayerFolderLock.TryTake(dataFolder);
+if (folderLock == null)
+{
+    HostMessage.Show("Vexmoor is already running.");
+    return AlreadyRunning;
+}
+
 // What the first frame needs is made ready on other threads while the window opens.
 var preloading = Task.Run(() => Sprite.Preload(AssetPack.Shipped, Splash.Atlases));
-string dataFolder = PlayerFolder.Locate();
 var files = new DiskFileStore();
 using var log = new LogFile(Path.Combine(dataFolder, "Vexmoor.log"), files, TimeProvider.System, Console.Out);
 try
@@ -19,6 +30,8 @@ try
     using var window = GameWindow.Open();
     preloading.GetAwaiter().GetResult();
     Log.Info($"Drawing with {window.Canvas.Description}.");
+    if (folderLock.Problem != null)
+        Log.Warning($"The player folder can't be locked against a second copy of the game: {folderLock.Problem}");
 
     using var loop = new GameLoop(window, new Platform
     {

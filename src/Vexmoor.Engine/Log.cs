@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vexmoor.Engine;
 
 public enum LogLevel { Info, Warning, Error }
@@ -15,6 +17,23 @@ public static class Log
 
     public static void Exception(Exception exception) => Error(exception.ToString());
 
+    /// <summary>Text from outside the game, made safe for a log line: control characters and line separators are written as escapes, so that the text can't break the line or pass for another one.</summary>
+    public static string Escape(string outside)
+    {
+        if (!outside.Any(IsUnsafe))
+            return outside;
+
+        var escaped = new StringBuilder(outside.Length + 8);
+        foreach (char c in outside)
+        {
+            if (!IsUnsafe(c))
+                escaped.Append(c);
+            else
+                escaped.Append(c switch { '\n' => @"\n", '\r' => @"\r", '\t' => @"\t", _ => $@"\u{(int)c:x4}" });
+        }
+        return escaped.ToString();
+    }
+
     /// <summary>Calls a handler; an exception in it is logged and goes no further.</summary>
     public static void Guard<T>(Action<T> handler, T argument)
     {
@@ -29,4 +48,6 @@ public static class Log
     }
 
     public static void Guard(Action? handler) => Guard(static action => action?.Invoke(), handler);
+
+    static bool IsUnsafe(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 }

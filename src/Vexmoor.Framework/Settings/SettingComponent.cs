@@ -3,7 +3,10 @@ using System.Text.Json.Nodes;
 
 namespace Vexmoor.Framework.Settings;
 
-/// <summary>Small values that last between runs, in "settings.json". A value of the wrong kind counts as absent.</summary>
+/// <summary>
+/// Small values that last between runs, in "settings.json". A value of the wrong kind counts as absent, and of a key given twice
+/// the last value holds. A file that can't be read is set aside before the first save, never overwritten.
+/// </summary>
 public sealed class SettingComponent : FrameworkComponent
 {
     public const string FileName = "settings.json";
@@ -11,6 +14,7 @@ public sealed class SettingComponent : FrameworkComponent
     JsonObject m_Values = [];
     bool m_IsDirty;
     bool m_HasReportedFailure;
+    bool m_IsFileUnreadable;
 
     static string FilePath => Path.Combine(Runtime.DataFolder, FileName);
 
@@ -48,6 +52,7 @@ public sealed class SettingComponent : FrameworkComponent
             var text = new MemoryStream();
             using (var writer = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true }))
                 m_Values.WriteTo(writer);
+            SetAsideUnreadableFile();
             Runtime.Files.WriteAtomically(FilePath, text.ToArray());
             m_IsDirty = m_HasReportedFailure = false;
         }
@@ -69,6 +74,7 @@ public sealed class SettingComponent : FrameworkComponent
         catch (Exception exception) when (exception.IsFileError() || exception is JsonException or InvalidOperationException)
         {
             Log.Warning($"The settings can't be read, so the defaults apply: {exception.Message}");
+            m_IsFileUnreadable = true;
         }
     }
 
@@ -78,8 +84,36 @@ public sealed class SettingComponent : FrameworkComponent
     {
         // Going through text drops a byte-order mark and mends broken UTF-8, which would otherwise throw at a later read.
         string text = new StreamReader(new MemoryStream(bytes)).ReadToEnd();
-        var options = new JsonDocumentOptions { AllowDuplicateProperties = false, AllowTrailingCommas = true };
-        return JsonNode.Parse(text, documentOptions: options) as JsonObject ?? throw new JsonException("They are not a JSON object.");
+        using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true });
+        return document.RootElement.ValueKind == JsonValueKind.Object
+            ? (JsonObject)ToNode(document.RootElement)!
+            : throw new JsonException("They are not a JSON object.");
+    }
+
+    // Built by hand, because a node parsed straight from text refuses a key given twice, where readers commonly keep the last value.
+    static JsonNode? ToNode(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => element.EnumerateObject().Aggregate(new JsonObject(), (values, property) =>
+        {
+            values[property.Name] = ToNode(property.Value);
+            return values;
+        }),
+        JsonValueKind.Array => new JsonArray([.. element.EnumerateArray().Select(ToNode)]),
+        JsonValueKind.Null => null,
+        _ => JsonValue.Create(element.Clone()),
+    };
+
+    void SetAsideUnreadableFile()
+    {
+        if (!m_IsFileUnreadable)
+            return;
+        if (Runtime.Files.Exists(FilePath))
+        {
+            string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{FilePath}.unreadable{number}").First(free => !Runtime.Files.Exists(free));
+            Runtime.Files.Move(FilePath, aside);
+            Log.Warning($"The settings that couldn't be read are kept as {Path.GetFileName(aside)}.");
+        }
+        m_IsFileUnreadable = false;
     }
 
     T Get<T>(string key, T fallback) => m_Values[key] is JsonValue value && value.TryGetValue(out T? typed) ? typed : fallback;

@@ -80,7 +80,7 @@ public sealed partial class GameEntry : FrameworkComponent
 
     public void OnRunTestLoop(string scenario)
     {
-        Log.Warning("RunTestLoop " + scenario);
+        Log.Warning("RunTestLoop " + Log.Escape(scenario));
         ComponentRegistry.Find<TestLibComponent>()?.RunTestLoop(scenario);
     }
 

@@ -77,9 +77,20 @@ public sealed class WidgetTests : IDisposable
         var button = new Node().With(new SpriteRenderer(Icons.Coin))
             .Add(new SpriteButton { handlerObj = inbox.Node, onClickedMsg = "Buy", msgParam = "7" });
         m_Game.Step(3);
+
         m_Game.Drag(default, new Vector2(2, 0));
-        m_Game.Click(default);
         button.SetDisabled(true);
+        m_Game.Click(default);
+        button.SetDisabled(false);
+        m_Game.PointerDown(default);
+        m_Game.Step();
+        button.SetDisabled(true);
+        m_Game.PointerUp(default);
+        m_Game.Step();
+        Assert.Empty(inbox.Messages);
+
+        button.SetDisabled(false);
+        m_Game.Drag(default, new Vector2(2, 0));
         m_Game.Click(default);
         Assert.Equal(["Buy 7"], inbox.Messages);
     }

@@ -48,16 +48,47 @@ public sealed class FrameworkTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("""{"count": 1""")]
-    [InlineData("""{"count": 1, "count": 2}""")]
-    [InlineData("""{"count": "many"}""")]
-    public void DamagedSettingsGiveTheDefaults(string text)
+    [InlineData("", true)]
+    [InlineData("null", true)]
+    [InlineData("""{"count": 1""", true)]
+    [InlineData("""{"count": "many"}""", false)]
+    public void DamagedSettingsGiveTheDefaultsAndAreSetAsideBeforeTheNextSave(string text, bool isUnreadable)
     {
-        using var game = Playtest.Boot(s_Framework with { Prepare = folder => File.WriteAllText(Path.Combine(folder, SettingComponent.FileName), text) });
-
+        using var game = Playtest.Boot(s_Framework with
+        {
+            Prepare = folder =>
+            {
+                File.WriteAllText(Path.Combine(folder, SettingComponent.FileName), text);
+                File.WriteAllText(Path.Combine(folder, SettingComponent.FileName + ".unreadable1"), "older");
+            },
+        });
+        string file = Path.Combine(game.DataFolder, SettingComponent.FileName);
         Assert.Equal(5, GameEntry.Setting.GetInt("count", 5));
+
+        GameEntry.Setting.SetInt("count", 9);
+        GameEntry.Setting.Save();
+        Assert.Equal(isUnreadable ? text : null, File.Exists(file + ".unreadable2") ? File.ReadAllText(file + ".unreadable2") : null);
+        Assert.Equal("older", File.ReadAllText(file + ".unreadable1"));
+        game.Restart();
+        Assert.Equal(9, GameEntry.Setting.GetInt("count"));
+    }
+
+    [Fact]
+    public void OfAKeyGivenTwiceInTheSettingsTheLastValueHolds()
+    {
+        const string Text = """{"count": 1, "IsAcceptPrivacy": true, "count": 2, "deep": {"a": 1, "a": [3, null]}, "name": "x", "name": "Вексмур"}""";
+        using var game = Playtest.Boot(s_Framework with { Prepare = folder => File.WriteAllText(Path.Combine(folder, SettingComponent.FileName), Text) });
+        var setting = GameEntry.Setting;
+        Assert.Equal((2, true, "Вексмур"), (setting.GetInt("count"), setting.GetBool("IsAcceptPrivacy"), setting.GetString("name")));
+
+        setting.SetInt("other", 1);
+        setting.Save();
+        string file = Path.Combine(game.DataFolder, SettingComponent.FileName);
+        var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file),
+            documentOptions: new() { AllowDuplicateProperties = false })!;
+        Assert.Equal("""{"count":2,"IsAcceptPrivacy":true,"deep":{"a":[3,null]},"name":"Вексмур","other":1}""",
+            saved.ToJsonString(new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.unreadable*"));
     }
 
     [Fact]

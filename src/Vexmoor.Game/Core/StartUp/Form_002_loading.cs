@@ -11,6 +11,13 @@ public sealed partial class Form_002_loading : GameForm
     Node m_TextProgress = null!, m_ShowMenu = null!, m_ImageBlack = null!;
     ProcedureLoading? m_ProcedureLoading;
 
+    /// <summary>Once the modes are offered, enters one of the two, each with an even chance.</summary>
+    public override void RunAutoTestAction()
+    {
+        base.RunAutoTestAction();
+        Run(CoChooseMode());
+    }
+
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
@@ -42,6 +49,15 @@ public sealed partial class Form_002_loading : GameForm
     {
         if (m_ProcedureLoading != null && !GameEntry.PlayerData.IsLoadingFinished)
             AdvanceLoading(elapseSeconds);
+    }
+
+    IEnumerator<Wait> CoChooseMode()
+    {
+        yield return Wait.Until(() => m_ShowMenu.Active);
+        if (Runtime.Random.Next(2) == 1)
+            OnBtnVornetClick();
+        else
+            OnBtnKelsitClick();
     }
 
     void OnBtnVornetClick() => Enter(GameMode.MainGame);

@@ -28,7 +28,7 @@ public abstract class UpdateProcedureBase : GameProcedureBase
     /// <summary>Tells the player, who can quit or begin the road again.</summary>
     protected void Fail(string reason)
     {
-        Log.Warning($"The update failed: {reason}");
+        Log.Warning($"The update failed: {Log.Escape(reason)}");
         StartUpFailure.Show("PreloadFailed.Title", "UpdateFailed.Message", [], retry: GoOnTo<ProcedureCheckVersion>);
     }
 

@@ -14,6 +14,7 @@ public sealed class SpriteButton : Control
     SpriteRenderer? m_Renderer;
     Color m_OldColor;
     bool m_IsDown;
+    bool m_ReleasedFromPress;
 
     /// <summary>Only buttons whose <see cref="hotControlState"/> equals this can click.</summary>
     public static int curHotControlState { get => PerRun.Get<Hot>().State; set => PerRun.Get<Hot>().State = value; }
@@ -71,19 +72,25 @@ public sealed class SpriteButton : Control
             new Color(m_OldColor.R - PressDarkening, m_OldColor.G - PressDarkening, m_OldColor.B - PressDarkening, m_OldColor.A));
     }
 
-    protected override void OnRelease(PointerEvent pointer) => OnCancel();
+    // Every release ends the press, so a press let go elsewhere can't make a later release click.
+    protected override void OnRelease(PointerEvent pointer)
+    {
+        m_ReleasedFromPress = m_IsDown;
+        OnCancel();
+    }
 
     protected override void OnCancel()
     {
         if (m_IsDown)
             Show(normalSprite, m_OldColor);
+        m_IsDown = false;
     }
 
     protected override void OnClick(PointerEvent pointer)
     {
-        if (!m_IsDown)
+        if (!m_ReleasedFromPress || isDisabled)
             return;
-        m_IsDown = false;
+        m_ReleasedFromPress = false;
         if (hotControlState != curHotControlState || handlerObj is not { IsActiveInScene: true })
             return;
         if (clickSnd != null)

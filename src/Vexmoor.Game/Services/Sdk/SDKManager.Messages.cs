@@ -8,7 +8,7 @@ public sealed partial class SDKManager
     /// <summary>Takes a message from the native side, on any thread: a JSON object whose "Fun" names a notice.</summary>
     public void SDKCall(string value) => m_Inbox.Post(() =>
     {
-        Log.Warning($"SDKCall: {value}");
+        Log.Warning($"SDKCall: {Log.Escape(value)}");
         if (ParseMessage(value) is var (name, message))
             HandlerOf(name)?.Invoke(message);
     });

@@ -22,7 +22,7 @@ public sealed class TestLibComponent : FrameworkComponent
             return;
         }
 
-        Log.Warning($"Start RunTestLoop {loopId}");
+        Log.Warning($"Start RunTestLoop {Log.Escape(loopId)}");
         if (!GameEntry.Event.IsSubscribed<OpenUIFormSuccessEventArgs>(OnFormOpened))
             GameEntry.Event.Subscribe<OpenUIFormSuccessEventArgs>(OnFormOpened);
     }
