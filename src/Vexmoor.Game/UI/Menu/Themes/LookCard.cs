@@ -23,7 +23,7 @@ public abstract class LookCard(string adPlacement) : Component
         Show("TextLevel", isLocked && row.UnlockBy.HasFlag(UnlockBy.Level));
         Show("UnlockAD", isLocked && byAd);
         Show("UnlockGold", isLocked && !byAd && row.UnlockBy.HasFlag(UnlockBy.Coin));
-        Node.Require<Label>("TextLevel").Text = $"Lv.{row.Level}";
+        Node.Require<Label>("TextLevel").Text = GameEntry.Language.Format("fish.level", row.Level);
         Node.Require<Label>("TextGold").Text = $"{row.Coin}";
     }
 
