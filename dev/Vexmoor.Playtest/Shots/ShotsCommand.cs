@@ -6,10 +6,12 @@ public interface IShotTour
     void Take(Album album);
 }
 
-/// <summary>The folder that a tour's pictures go to. It also notes every label that doesn't fit or lacks a glyph.</summary>
+/// <summary>The folder that a tour's pictures go to. It also notes every label that doesn't fit, lacks a glyph or is too small to read.</summary>
 public sealed class Album(string folder, int width)
 {
-    const float SmallestReadableScale = 0.55f;
+    // Shrunk further than this, a label no longer looks like its kind of text, and below the size in virtual pixels it is hard to read.
+    const float SmallestReadableShare = 0.75f;
+    const float SmallestReadableSize = 24;
 
     public SortedSet<string> Faults { get; } = [];
 
@@ -17,8 +19,26 @@ public sealed class Album(string folder, int width)
     public void Add(Playtest game, string name)
     {
         game.Screenshot(Path.Combine(folder, name + ".png"), width);
-        foreach (var label in game.Labels.Where(label => label.Overflows || label.FittedScale < SmallestReadableScale || label.HasMissingGlyph))
-            Faults.Add($"{name}: \"{label.Text}\" {(label.HasMissingGlyph ? "lacks a glyph" : "doesn't fit")}");
+        foreach (var label in game.Labels)
+        {
+            if (FaultOf(label) is { } fault)
+                Faults.Add($"{name}: \"{label.Text}\" {fault}");
+        }
+    }
+
+    /// <summary>What is wrong with how a label is drawn, or null.</summary>
+    public static string? FaultOf(Label label)
+    {
+        if (label.HasMissingGlyph)
+            return "lacks a glyph";
+        if (label.Overflows)
+            return "doesn't fit";
+
+        // A style that is itself smaller than the readable size may be drawn at its own size, but no smaller.
+        float styleSize = label.Style.Size * label.Node.WorldScale.Y * Screen.PixelsPerUnit;
+        float drawnSize = styleSize * label.FittedScale;
+        float smallest = MathF.Max(styleSize * SmallestReadableShare, MathF.Min(styleSize, SmallestReadableSize));
+        return drawnSize < smallest - 0.01f ? $"is drawn at {drawnSize:0} virtual pixels, {label.FittedScale:0.00} of its size" : null;
     }
 }
 

@@ -18,6 +18,9 @@ public sealed class Label(string text, TextStyle style) : Renderer
 
     public bool Wraps { get; set; } = true;
 
+    /// <summary>Whether a word longer than a line is split, rather than the whole text shrunk until it fits.</summary>
+    public bool SplitsLongWords { get; set; }
+
     /// <summary>The size that the text takes up as it is drawn.</summary>
     public Vector2 TextSize => Layout?.Size ?? default;
 
@@ -44,13 +47,13 @@ public sealed class Label(string text, TextStyle style) : Renderer
     {
         get
         {
-            var inputs = new Inputs(Text, Style, FontSet.Current, Node.Size, Alignment.X, Wraps);
+            var inputs = new Inputs(Text, Style, FontSet.Current, Node.Size, Alignment.X, Wraps, SplitsLongWords);
             if (inputs == m_LaidOut)
                 return m_Layout;
 
             m_LaidOut = inputs;
             m_Layout?.Dispose();
-            m_Layout = inputs.Fonts is { IsUsable: true } fonts ? new TextLayout(Text, Style, fonts, Node.Size, Wraps) : null;
+            m_Layout = inputs.Fonts is { IsUsable: true } fonts ? new TextLayout(Text, Style, fonts, Node.Size, Wraps, SplitsLongWords) : null;
             m_Layout?.Typeset(Alignment.X);
             return m_Layout;
         }
@@ -95,5 +98,5 @@ public sealed class Label(string text, TextStyle style) : Renderer
         }
     }
 
-    readonly record struct Inputs(string Text, TextStyle Style, FontSet? Fonts, Vector2 Box, float Alignment, bool Wraps);
+    readonly record struct Inputs(string Text, TextStyle Style, FontSet? Fonts, Vector2 Box, float Alignment, bool Wraps, bool SplitsLongWords);
 }

@@ -17,7 +17,7 @@ sealed class TextLayout : IDisposable
     readonly List<(Range Letters, float Width)> m_Lines = [];
     readonly TextStyle m_Style;
 
-    public TextLayout(string text, TextStyle style, FontSet fonts, Vector2 box, bool wraps)
+    public TextLayout(string text, TextStyle style, FontSet fonts, Vector2 box, bool wraps, bool splitsLongWords)
     {
         m_Style = style;
         m_Letters = [.. text.EnumerateRunes().Select(rune => (rune.Value, fonts.GlyphOf(Rune.IsControl(rune) ? ' ' : rune.Value)))];
@@ -25,7 +25,7 @@ sealed class TextLayout : IDisposable
         for (Scale = 1; ; Scale *= ShrinkStep)
         {
             bool isLastTry = Scale * ShrinkStep < SmallestScale;
-            BreakLines(wraps && box.X > 0 ? box.X / FontSize : float.PositiveInfinity, splitsWords: isLastTry);
+            BreakLines(wraps && box.X > 0 ? box.X / FontSize : float.PositiveInfinity, splitsWords: splitsLongWords || isLastTry);
             Size = new Vector2(m_Lines.Max(line => line.Width), 1 + (m_Lines.Count - 1) * style.LineHeight) * FontSize;
             Fits = (box.X <= 0 || Size.X <= box.X + Slack) && (box.Y <= 0 || Size.Y <= box.Y + Slack);
             if (Fits || isLastTry)

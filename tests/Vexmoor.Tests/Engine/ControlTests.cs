@@ -123,13 +123,16 @@ public sealed class ControlTests : EngineTests
     }
 
     [Theory]
-    [InlineData("Play", 1, false)]
-    [InlineData("Play the next one", 2, false)]
-    [InlineData("Donaudampfschifffahrt", 1, true)]
-    [InlineData("简体中文简体中文", 2, false)]
-    public void ALabelWrapsBetweenWordsAndShrinksRatherThanSplitOne(string text, int lines, bool shrinks)
+    [InlineData("Play", false, 1, false)]
+    [InlineData("Play the next one", false, 2, false)]
+    [InlineData("Donaudampfschifffahrt", false, 1, true)]
+    [InlineData("简体中文简体中文", false, 2, false)]
+    [InlineData("Donaudampfschifffahrt", true, 2, false)]
+    [InlineData("Go Donaudampfschifffahrt", true, 3, false)]
+    public void ALabelWrapsBetweenWordsAndShrinksRatherThanSplitOneUnlessAskedTo(string text, bool splitsLongWords, int lines, bool shrinks)
     {
-        var label = new Node().Sized(300, 120).Add(new Label(text, s_Text));
+        // A label that splits long words has room for as many lines as it needs.
+        var label = new Node().Sized(300, splitsLongWords ? 0 : 120).Add(new Label(text, s_Text) { SplitsLongWords = splitsLongWords });
 
         Assert.False(label.Overflows || label.HasMissingGlyph);
         Assert.Equal(shrinks, label.FittedScale < 1);

@@ -35,7 +35,7 @@ public sealed class LogDebuggerWindow : IDebuggerWindow
     static Node Row(Line line)
     {
         var color = line.Level switch { LogLevel.Error => Palette.Red, LogLevel.Warning => Palette.Edge(Tone.Ad), _ => Palette.Deep };
-        var label = new Label($"{line.Time:HH:mm:ss}  {line.Text}", s_Style with { Color = color }) { Alignment = Anchor.TopLeft };
+        var label = new Label($"{line.Time:HH:mm:ss}  {line.Text}", s_Style with { Color = color }) { Alignment = Anchor.TopLeft, SplitsLongWords = true };
         return Kit.Box(InnerWidth, 0).With(label).Sized(InnerWidth, MathF.Ceiling(label.TextSize.Y));
     }
 

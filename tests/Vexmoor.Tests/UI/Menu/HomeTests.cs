@@ -1,8 +1,10 @@
+using cfg.theme;
 using Vexmoor.UI.Level.Shared;
 using Vexmoor.UI.Menu.Chests;
 using Vexmoor.UI.Menu.Home;
 using Vexmoor.UI.Menu.LevelSelect;
 using Vexmoor.UI.Menu.Map;
+using Vexmoor.UI.Menu.Themes;
 
 namespace Vexmoor.Tests.UI.Menu;
 
@@ -144,6 +146,25 @@ public class HomeTests
         game.Run(1);
         Assert.Equal((2, 5), (GameEntry.PlayerData.SceneId, GameEntry.PlayerData.ThemeId));
         Assert.EndsWith("scene=2", Assert.Single(game.SentEvents(), sent => sent.Contains("scene_select")));
+    }
+
+    [Theory]
+    [InlineData("en-US", "Lv.12")]
+    [InlineData("fr-FR", "Niv.12")]
+    [InlineData("zh-CN", "12关")]
+    public void A_card_locked_until_a_level_names_it_in_the_players_language(string locale, string text)
+    {
+        var saves = Saves.AtSpinLevel(5);
+        using var game = Playtest.Start(saves.Mode, (PlaytestOptions)saves with { Locale = locale });
+        GameEntry.UI.OpenUIForm(UIFormId.Form_020_themes);
+        game.Run(1.5f);
+        var card = game.OpenForms.Last().Node.Require("SceneCards").Children[1].Require<Form_020_SceneItem>();
+
+        card.Refresh(new LookOffer(1, UnlockBy.Level, 12, 0));
+        game.Step();
+
+        Assert.Equal(text, card.Node.Require<Label>("TextLevel").Text);
+        Assert.True(card.Node.Require("TextLevel").IsActiveInScene);
     }
 
     internal static Button LevelButton(Node within, int level) =>

@@ -9,9 +9,9 @@ public sealed class DailyGoalItem : Component
             Kit.Icon(null, 130).Named("ImageKind").At(-295, 4),
             Kit.Text("TextDesc", TextStyles.Body.Sized(42), 350).Aligned(Anchor.Left).At(-42, 44),
             Kit.FillBar("ImageProgressFill", 350).At(-42, -34).Containing(Kit.Text("TextProgress", TextStyles.Amount.Sized(38), 200).At(0, 2)),
-            Kit.TextButton("ButtonGo", "goals.go", Tone.Plain, 216, 120).At(258, 0),
-            Kit.TextButton("ButtonClaim", "goals.claim", Tone.Go, 216, 120).At(258, 0).Pulsing(),
-            Kit.Icon(Icons.Tick, 120).Named("ImageFinished").At(258, 4))
+            Kit.TextButton("ButtonGo", "goals.go", Tone.Plain, 240, 120).At(266, 0),
+            Kit.TextButton("ButtonClaim", "goals.claim", Tone.Go, 240, 120).At(266, 0).Pulsing(),
+            Kit.Icon(Icons.Tick, 120).Named("ImageFinished").At(266, 4))
         .With(new DailyGoalItem());
 
     public void Refresh(int index)

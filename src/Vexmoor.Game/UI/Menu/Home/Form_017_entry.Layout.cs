@@ -28,9 +28,9 @@ public sealed partial class Form_017_entry
         Kit.Picture("map/dock").At(Anchor.Bottom, 0, 0).With(new Blocker()),
         DockButton("ButtonLevels", "map/icon-levels", "home.levels").At(Anchor.Bottom, -410, DockLine + 14),
         DockButton("ButtonThemes", Icons.Aquarium, "home.fish").At(Anchor.Bottom, 410, DockLine + 14),
-        Kit.ButtonWith("ButtonStart", Tone.Go, 570, 196, Kit.Row(gap: 0,
+        Kit.ButtonWith("ButtonStart", Tone.Go, 600, 196, Kit.Row(gap: 0,
             Kit.Icon(Icons.Play, 96),
-            Kit.Text("TextCurLevel", TextStyles.On(Tone.Go, 76), 400))).At(Anchor.Bottom, 0, DockLine + 10).Pulsing(0.02f),
+            Kit.Text("TextCurLevel", TextStyles.On(Tone.Go, 70), 470))).At(Anchor.Bottom, 0, DockLine + 10).Pulsing(0.02f),
         Kit.Cover("ImageBlack", Color.Black));
 
     /// <summary>A round toggle from which a tray of entries hangs while it is on.</summary>

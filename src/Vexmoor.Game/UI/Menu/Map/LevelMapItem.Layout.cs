@@ -22,7 +22,7 @@ public partial class LevelMapItem
             Kit.StarSlot("ImageStar2", StarSize * 1.12f, onWater: true));
         var fileState = Kit.Box(150, 42, Kit.Text("TextFileState", TextStyles.Caption.Sized(28) with { Color = Color.White }, 140))
             .With(new ColorBox(Color.Grey(0.62f), cornerRadius: 21)).Named("LabelEdit").At(0, starsY);
-        face.Named("Content").Containing(Kit.Text("TextLevel", TextStyles.Light.Sized(60), 122).At(0, 14), stars, fileState);
+        face.Named("Content").Containing(Kit.Text("TextLevel", TextStyles.Light.Sized(60), 144).At(0, 14), stars, fileState);
         return Kit.Box(width, height,
             current.Named("ImageCurrent"),
             Kit.Box(width, height, face).Named("ButtonLevel").With(new Button { Colors = new() { Disabled = Color.White } }),

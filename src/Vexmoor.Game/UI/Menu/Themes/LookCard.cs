@@ -23,7 +23,7 @@ public abstract class LookCard(string adPlacement) : Component
         Show("TextLevel", isLocked && row.UnlockBy.HasFlag(UnlockBy.Level));
         Show("UnlockAD", isLocked && byAd);
         Show("UnlockGold", isLocked && !byAd && row.UnlockBy.HasFlag(UnlockBy.Coin));
-        Node.Require<Label>("TextLevel").Text = $"Lv.{row.Level}";
+        Node.Require<Label>("TextLevel").Text = GameEntry.Language.Format("fish.level", row.Level);
         Node.Require<Label>("TextGold").Text = $"{row.Coin}";
     }
 
@@ -56,7 +56,8 @@ public abstract class LookCard(string adPlacement) : Component
             new Node("Lock").Stretched(Rim).With(new ColorBox(Palette.Dim.WithAlpha(0.3f))).Containing(Kit.Icon(Icons.Lock, 92).At(0, 40)),
             Kit.Text("TextLevel", TextStyles.Small, buttonWidth).At(0, -36),
             new Node("UnlockAD").At(Anchor.Bottom, 0, Tall * 0.66f).Containing(
-                Kit.TextButton("ButtonUnlockAD", "themes.free", Tone.Ad, buttonWidth, Tall, Icons.Video)),
+                Kit.ButtonWith("ButtonUnlockAD", Tone.Ad, buttonWidth, Tall,
+                    Kit.Row(gap: 2, Kit.Icon(Icons.Video, 52), Kit.Label("themes.free", TextStyles.On(Tone.Ad, 38), 152)))),
             new Node("UnlockGold").At(Anchor.Bottom, 0, Tall * 0.66f).Containing(
                 Kit.ButtonWith("ButtonUnlockGold", Tone.Go, buttonWidth, Tall,
                     Kit.Row(gap: 4, Kit.Icon(Icons.Coin, 56), Kit.Text("TextGold", TextStyles.On(Tone.Go, 42), 116))))).Pressable(name);

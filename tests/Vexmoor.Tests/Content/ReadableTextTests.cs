@@ -1,0 +1,46 @@
+namespace Vexmoor.Tests.Content;
+
+public sealed class ReadableTextTests
+{
+    [Theory]
+    [InlineData(60, 0, "REWARD", null)]
+    [InlineData(60, 200, "GRATUIT GRATUIT", "is drawn at")]
+    [InlineData(36, 170, "COFFRE", null)]
+    [InlineData(28, 104, "PROMO", null)]
+    [InlineData(28, 72, "PROMO", "is drawn at")]
+    [InlineData(20, 0, "small print", null)]
+    [InlineData(20, 90, "small print", "is drawn at")]
+    [InlineData(40, 40, "Donaudampfschifffahrt", "doesn't fit")]
+    [InlineData(40, 0, "\u0378", "lacks a glyph")]
+    public void A_label_is_faulted_when_shrunk_below_three_quarters_of_its_style_or_below_24_pixels(
+        float size, float width, string text, string? fault)
+    {
+        using var game = Playtest.EmptyScene();
+        var label = new Node().InPixels().Sized(width, size * 2).Add(new Label(text, new TextStyle(size, Color.White)));
+
+        string? found = Album.FaultOf(label);
+
+        if (fault == null)
+            Assert.Null(found);
+        else
+            Assert.StartsWith(fault, found);
+    }
+
+    [Theory]
+    [InlineData("ru-RU")]
+    [InlineData("fr-FR")]
+    [InlineData("ro-RO")]
+    [InlineData("id-ID")]
+    public void The_home_screen_and_the_ad_banner_are_readable_in_long_languages(string locale)
+    {
+        var saves = Saves.AtClassicLevel(10_006);
+        using var game = Playtest.Start(saves.Mode, (PlaytestOptions)saves with { Locale = locale });
+        GameEntry.AD.ShowBanner();
+        game.WaitForRewardedAd();
+        game.Run(1);
+
+        Assert.Contains(game.Labels, label => label.Text == GameEntry.Language.GetString("ad.tag"));
+        string[] faults = [.. game.Labels.Where(label => Album.FaultOf(label) != null).Select(label => $"\"{label.Text}\" {Album.FaultOf(label)}")];
+        Assert.Empty(faults);
+    }
+}
