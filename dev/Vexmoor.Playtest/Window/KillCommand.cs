@@ -39,6 +39,7 @@ public sealed class KillCommand : ICommand
         var stored = Stored(folder);
         var first = stored;
         Dictionary<Aim, int> kills = [];
+        Dictionary<Aim, int> unfinished = [];
         List<Files> changes = [stored];
 
         using var display = new VirtualDisplay();
@@ -46,6 +47,7 @@ public sealed class KillCommand : ICommand
         {
             File.Delete(Path.Combine(folder, LocalAnalytics.FileName));
             var aim = (Aim)(kill % 3);
+            var leftBefore = SavesInFlight(folder);
             string what;
             List<Files> possible;
             if (aim == Aim.TheProgram)
@@ -63,6 +65,9 @@ public sealed class KillCommand : ICommand
                 changes.AddRange(possible);
             }
 
+            var leftOver = SavesInFlight(folder);
+            bool isUnfinished = leftOver.Count > 0 && !leftOver.SetEquals(leftBefore);
+            unfinished[aim] = unfinished.GetValueOrDefault(aim) + (isUnfinished ? 1 : 0);
             var found = Stored(folder);
             if (Directory.GetFiles(folder, "*.unreadable*", SearchOption.AllDirectories).Length > 0)
                 throw new PlaytestException($"Kill {kill} damaged a save in {folder}.");
@@ -73,16 +78,21 @@ public sealed class KillCommand : ICommand
                 throw new PlaytestException($"Kill {kill} of {what} left files that were neither the last change nor the one before, in {folder}.");
             kills[aim] = kills.GetValueOrDefault(aim) + 1;
             stored = found;
-            Console.WriteLine($"kill {kill}, {what}: {possible.Count} saves begun; levels {stored.Level(GameMode.MainGame)} and {stored.Level(GameMode.MJGame)} kept");
+            Console.WriteLine($"kill {kill}, {what}{(isUnfinished ? ", a save unfinished" : "")}: {possible.Count} saves begun; levels {stored.Level(GameMode.MainGame)} and {stored.Level(GameMode.MJGame)} kept");
         }
 
-        Console.WriteLine($"{times} kills: {string.Join(", ", kills.Select(pair => $"{pair.Value} of {pair.Key}"))}.");
+        Console.WriteLine($"{times} kills: {string.Join(", ", kills.Select(pair => $"{pair.Value} of {pair.Key} ({unfinished[pair.Key]} leaving a save unfinished)"))}.");
         Console.WriteLine($"Levels from {first.Level(GameMode.MainGame)} to {stored.Level(GameMode.MainGame)} in spin and from "
             + $"{first.Level(GameMode.MJGame)} to {stored.Level(GameMode.MJGame)} in classic; {Count(changes, Files.ChestsOpened)} star chests opened, "
             + $"{Count(changes, Files.GiftsTaken)} level gifts taken and {Count(changes, Files.CoinsSpent)} coins spent in saves begun.");
         home.Delete(recursive: true);
         return 0;
     }
+
+    /// <summary>The files that a save leaves while it is under way, with the times they were written.</summary>
+    static HashSet<(string, DateTime)> SavesInFlight(string folder) =>
+        [.. Directory.GetFiles(Path.Combine(folder, "Storage")).Where(file => file.EndsWith(".tmp", StringComparison.Ordinal) || file == new SavePaths(folder).Commit)
+            .Select(file => (file, File.GetLastWriteTimeUtc(file)))];
 
     static int Count(List<Files> changes, Func<Files, Files, int> between) => changes.Zip(changes.Skip(1)).Sum(pair => between(pair.First, pair.Second));
 
