@@ -25,7 +25,9 @@ public sealed class PlayOnCommand : ICommand
             return null;
 
         var (folder, journal) = (Path.GetFullPath(arguments[0]), Path.GetFullPath(arguments[2]));
-        using var game = Playtest.Boot(new PlaytestOptions { DataFolder = folder, Seed = seed, Files = new JournaledFiles(folder, journal) });
+        // The clock is the real one, so that the real program, started on the same folder, finds the daily pop-ups seen as well.
+        var options = new PlaytestOptions { DataFolder = folder, Seed = seed, Now = DateTimeOffset.Now, Files = new JournaledFiles(folder, journal) };
+        using var game = Playtest.Boot(options);
         for (int round = 0; ; round++)
         {
             var mode = (seed + round) % 2 == 0 ? GameMode.MainGame : GameMode.MJGame;
