@@ -62,7 +62,6 @@ public sealed class KillCommand : ICommand
                 File.Delete(journal);
                 what = KillAPlayer(folder, journal, aim == Aim.APlayerSaving, chance);
                 possible = [.. ChangesIn(journal, stored)];
-                changes.AddRange(possible);
             }
 
             var leftOver = SavesInFlight(folder);
@@ -77,6 +76,7 @@ public sealed class KillCommand : ICommand
             if (!isOldOrNew)
                 throw new PlaytestException($"Kill {kill} of {what} left files that were neither the last change nor the one before, in {folder}.");
             kills[aim] = kills.GetValueOrDefault(aim) + 1;
+            changes.AddRange(aim == Aim.TheProgram ? [found] : found.Equals(possible.LastOrDefault()) ? possible : possible.SkipLast(1));
             stored = found;
             Console.WriteLine($"kill {kill}, {what}{(isUnfinished ? ", a save unfinished" : "")}: {possible.Count} saves begun; levels {stored.Level(GameMode.MainGame)} and {stored.Level(GameMode.MJGame)} kept");
         }
@@ -84,7 +84,7 @@ public sealed class KillCommand : ICommand
         Console.WriteLine($"{times} kills: {string.Join(", ", kills.Select(pair => $"{pair.Value} of {pair.Key} ({unfinished[pair.Key]} leaving a save unfinished)"))}.");
         Console.WriteLine($"Levels from {first.Level(GameMode.MainGame)} to {stored.Level(GameMode.MainGame)} in spin and from "
             + $"{first.Level(GameMode.MJGame)} to {stored.Level(GameMode.MJGame)} in classic; {Count(changes, Files.ChestsOpened)} star chests opened, "
-            + $"{Count(changes, Files.GiftsTaken)} level gifts taken and {Count(changes, Files.CoinsSpent)} coins spent in saves begun.");
+            + $"{Count(changes, Files.GiftsTaken)} level gifts taken and {Count(changes, Files.CoinsSpent)} coins spent in what was kept.");
         home.Delete(recursive: true);
         return 0;
     }
