@@ -8,7 +8,10 @@ namespace Vexmoor.Engine.Hosting;
 /// </summary>
 public static class FolderFlush
 {
-    const int ReadOnly = 0, NotSupported = 22, NotSupportedEither = 95;
+    const int ReadOnly = 0;
+
+    // What some file systems answer when asked to flush a folder.
+    const int Invalid = 22, NotSupported = 95;
 
     /// <summary>Flushes the folder; answers false where the platform or the file system has no such flush.</summary>
     /// <exception cref="IOException">The folder is missing, or the disk failed to write it.</exception>
@@ -25,7 +28,7 @@ public static class FolderFlush
             if (fsync(handle) == 0)
                 return true;
             int error = Marshal.GetLastPInvokeError();
-            return error is NotSupported or NotSupportedEither ? false : throw new IOException($"Could not flush the folder {folder} (error {error}).");
+            return error is Invalid or NotSupported ? false : throw new IOException($"Could not flush the folder {folder} (error {error}).");
         }
         finally
         {
