@@ -23,7 +23,12 @@ public sealed class DiskFileStore(bool flushToDisk = true) : IFileStore
         file.Write(bytes);
     }
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Move(string from, string to)
+    {
+        File.Move(from, to, overwrite: true);
+        if (flushToDisk)
+            FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(to))!);
+    }
 
     public void Delete(string path) => File.Delete(path);
 

@@ -14,7 +14,7 @@ public interface IFileStore
 
     void Append(string path, ReadOnlySpan<byte> bytes);
 
-    /// <summary>Renames in one step, replacing what was at <paramref name="to"/>.</summary>
+    /// <summary>Renames in one step, replacing what was at <paramref name="to"/>, and returns once the rename has reached the disk.</summary>
     void Move(string from, string to);
 
     void Delete(string path);

@@ -1,6 +1,11 @@
+using System.Reflection;
+using cfg;
 using Vexmoor.Data.Items;
+using Vexmoor.Data.Player;
+using Vexmoor.Data.Saves;
 using Vexmoor.Engine.Hosting;
 using Vexmoor.Playtesting.Level;
+using Vexmoor.Tests.Data;
 
 namespace Vexmoor.Tests.Sturdiness;
 
@@ -19,26 +24,25 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
         {
             var files = new MortalFiles(Path.Combine(home.FullName, "Live"), Path.Combine(home.FullName, "Deaths"));
             var saves = mode == GameMode.MJGame ? Saves.AtClassicLevel(FirstLevel) : Saves.AtSpinLevel(FirstLevel);
-            Progress before, after;
+            Records after;
             using (var game = LevelPlay.Start(saves, new PlaytestOptions { DataFolder = files.Live, Files = files }))
             {
-                before = Progress.Now;
-                files.Watch(() => Progress.Now);
+                files.Watch(Records.In(files, new SavePaths(files.Live), mode), () => Records.Held);
                 Assert.True(game.PlayLevel());
                 game.FollowTheScreens();
                 game.Run(seconds: 6);
-                after = Progress.Now;
+                Assert.True(GameEntry.PlayerData.MaxActiveLevelId > FirstLevel);
+                after = Records.Held;
             }
 
-            output.WriteLine($"{mode}: {files.Deaths.Count} deaths between {before} and {after}");
-            Assert.True(after.Level > before.Level);
+            output.WriteLine($"{mode}: {files.Deaths.Count} deaths, {files.Deaths.Last().Reached.Count} states reached");
             Assert.NotEmpty(files.Deaths);
             foreach (var death in files.Deaths)
             {
-                var found = ProgressIn(death.Folder, mode);
-                Assert.True(death.Reached.Contains(found), $"Dying at {death.Operation} left {found}; the player had reached only {string.Join(", ", death.Reached)}.");
+                var found = RecordsIn(death.Folder, mode);
+                Assert.True(death.Reached.Contains(found), $"Dying at {death.Operation} left {found}, which the player never held.");
             }
-            Assert.Equal(after, ProgressIn(files.Live, mode));
+            Assert.Equal(after, RecordsIn(files.Live, mode));
         }
         finally
         {
@@ -46,23 +50,117 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
         }
     }
 
-    static Progress ProgressIn(string folder, GameMode mode)
+    public static TheoryData<GameMode, string> Rewards => new()
+    {
+        { GameMode.MainGame, "star chest" },
+        { GameMode.MJGame, "star chest" },
+        { GameMode.MainGame, "level gift" },
+        { GameMode.MJGame, "level gift" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rewards))]
+    public void ADeathAtAnyOperationOfARewardsSaveLeavesProgressAndPrizeBothOldOrBothNew(GameMode mode, string reward)
+    {
+        var home = Directory.CreateTempSubdirectory("vexmoor-rewards-");
+        try
+        {
+            var saves = (mode == GameMode.MJGame ? Saves.AtClassicLevel(FirstLevel) : Saves.AtSpinLevel(FirstLevel)).WithCoins(100);
+            var (old, fresh) = TakeReward(home.FullName, saves, reward, new FaultyFiles(), operation: -1, default).Found;
+            Assert.NotEqual(old, fresh);
+            int deaths = 0;
+            foreach (var fault in new[] { FileFault.DeathBefore, FileFault.DeathAfter })
+            {
+                for (int operation = 0; ; operation++)
+                {
+                    var (reached, (_, found)) = TakeReward(home.FullName, saves, reward, new FaultyFiles(), operation, fault);
+                    if (!reached)
+                        break;
+                    deaths++;
+                    Assert.True(found == old || found == fresh, $"{fault} at operation {operation} left {found}");
+                }
+            }
+            Assert.True(deaths > 10, $"Only {deaths} deaths");
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Takes the reward on a disk that fails at that operation, and restarts on what the disk then held.</summary>
+    /// <returns>Whether the operation was reached, and the records before and after the restart.</returns>
+    static (bool Reached, (Records Before, Records After) Found) TakeReward(string folder, Saves saves, string reward, FaultyFiles files, int operation, FileFault fault)
+    {
+        var paths = new SavePaths(folder);
+        var cipher = SaveCipher.FromSetting(AssetPack.Shipped);
+        new SaveFile<CommonData>(files, cipher, paths.PlayerData).Save(saves.Common);
+        new SaveFile<PerGameData>(files, cipher, paths.GameData(saves.Mode)).Save(saves.Game);
+
+        var options = new PlaytestOptions { DataFolder = folder, Files = files };
+        var afterDeath = new FaultyFiles();
+        Records before;
+        bool reached;
+        using (var game = Playtest.SkipStartUp(options))
+        {
+            var player = GameEntry.PlayerData;
+            player.LoadCommon();
+            player.EnterGameMode(saves.Mode);
+            if (reward == "star chest")
+                player.StarChestProgress = GameEntry.GameData.Tables.TbChestConfig[ChestConfig.StarChest].TargetNum + 1;
+            player.Save();
+            before = Records.In(files, paths, saves.Mode);
+
+            files.FailAt(operation, fault);
+            var death = Record.Exception(() =>
+            {
+                if (reward == "star chest")
+                    player.OpenStarChest((int)ItemId.bomb, 2, isByAd: false);
+                else
+                    player.OpenLevelGift(FirstLevel - 1, (int)ItemId.Coins, 50, isByAd: false);
+            });
+            Assert.True(death is null or FaultyFiles.ProcessDied, $"{death}");
+            foreach (var (path, bytes) in files.Contents)
+                afterDeath.Contents[path] = bytes;
+            reached = files.HasFailed;
+            files.Mend();
+        }
+
+        using (var game = Playtest.SkipStartUp(options with { Files = afterDeath }))
+        {
+            GameEntry.PlayerData.LoadCommon();
+            GameEntry.PlayerData.EnterGameMode(saves.Mode);
+            return (reached, (before, Records.In(afterDeath, paths, saves.Mode)));
+        }
+    }
+
+    /// <summary>The shared record and the mode's record as they are stored, whole.</summary>
+    readonly record struct Records(string Common, string Game)
+    {
+        static readonly SaveCipher s_Cipher = SaveCipher.FromSetting(AssetPack.Shipped);
+
+        public static Records In(IFileStore files, SavePaths paths, GameMode mode) => new(
+            SaveJson.Write(new SaveFile<CommonData>(files, s_Cipher, paths.PlayerData).Load()),
+            SaveJson.Write(new SaveFile<PerGameData>(files, s_Cipher, paths.GameData(mode)).Load()));
+
+        /// <summary>What the running game holds, in the form in which it stores it.</summary>
+        public static Records Held => new(
+            SaveJson.Write(HeldRecord<CommonData>("m_Common")), SaveJson.Write(HeldRecord<PerGameData>("m_Game")));
+
+        static T HeldRecord<T>(string field) =>
+            (T)typeof(PlayerDataComponent).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(GameEntry.PlayerData)!;
+    }
+
+    static Records RecordsIn(string folder, GameMode mode)
     {
         using var game = Playtest.SkipStartUp(new PlaytestOptions { DataFolder = folder });
         GameEntry.PlayerData.LoadCommon();
         GameEntry.PlayerData.EnterGameMode(mode);
         Assert.Empty(Directory.GetFiles(folder, "*.unreadable*", SearchOption.AllDirectories));
-        return Progress.Now;
+        return Records.Held;
     }
 
-    readonly record struct Progress(int Level, int Stars, int Gold, int Boosters)
-    {
-        public static Progress Now => new(
-            GameEntry.PlayerData.MaxActiveLevelId, GameEntry.PlayerData.AllLevelStars(), GameEntry.PlayerData.Gold,
-            Enum.GetValues<ItemId>().Where(item => item != ItemId.Coins).Sum(GameEntry.PlayerData.GetItemCount));
-    }
-
-    sealed record Death(string Operation, string Folder, IReadOnlyCollection<Progress> Reached);
+    sealed record Death(string Operation, string Folder, IReadOnlyCollection<Records> Reached);
 
     /// <summary>
     /// Files on disk that, before each change, leave a copy of the folder as a killed process would leave it:
@@ -71,18 +169,21 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
     sealed class MortalFiles(string live, string deaths) : IFileStore
     {
         readonly DiskFileStore m_Disk = new(flushToDisk: false);
-        readonly HashSet<Progress> m_Reached = [];
-        Func<Progress>? m_Progress;
+        readonly HashSet<Records> m_Reached = [];
+        Func<Records>? m_Held;
 
         public string Live => live;
 
         public List<Death> Deaths { get; } = [];
 
         /// <summary>From now on, each change to the folder leaves a death behind.</summary>
-        public void Watch(Func<Progress> progress)
+        /// <param name="stored">What the folder holds now.</param>
+        /// <param name="held">What the game holds at a moment.</param>
+        public void Watch(Records stored, Func<Records> held)
         {
-            m_Progress = progress;
-            m_Reached.Add(progress());
+            m_Held = held;
+            m_Reached.Add(stored);
+            m_Reached.Add(held());
         }
 
         public bool Exists(string path) => m_Disk.Exists(path);
@@ -115,12 +216,12 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
             m_Disk.Delete(path);
         }
 
-        // The progress is read before the change, since the game changes its records first and saves them after.
+        // The records are read before the change, since the game changes them first and saves them after.
         void Die(string operation, string? halfWritten = null, byte[]? half = null)
         {
-            if (m_Progress == null || !Directory.Exists(live))
+            if (m_Held == null || !Directory.Exists(live))
                 return;
-            m_Reached.Add(m_Progress());
+            m_Reached.Add(m_Held());
             string folder = Path.Combine(deaths, $"{Deaths.Count}");
             foreach (string file in Directory.GetFiles(live, "*", SearchOption.AllDirectories))
                 m_Disk.Write(Path.Combine(folder, Path.GetRelativePath(live, file)), File.ReadAllBytes(file));

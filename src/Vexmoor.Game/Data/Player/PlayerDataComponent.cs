@@ -13,6 +13,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     readonly SaveCipher m_Cipher = SaveCipher.FromSetting(Runtime.Assets);
     readonly SaveSlot<CommonData> m_CommonSlot;
     readonly SaveSlot<PerGameData> m_GameSlot;
+    readonly SaveCommit m_Commit = new(Runtime.Files, SavePaths.Current.Commit);
 
     // Until their files are loaded these stand in, and are saved nowhere.
     CommonData m_Common = new();
@@ -49,8 +50,13 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
 
     public static string GetGameDataBackupPath(GameMode mode) => SaveFile.BackupOf(GetGameDataPath(mode));
 
-    public static void DeleteData() =>
+    // The record of an unfinished save goes first, or the next start would complete it.
+    public static void DeleteData()
+    {
+        if (Runtime.Files.Exists(SavePaths.Current.Commit))
+            Runtime.Files.Delete(SavePaths.Current.Commit);
         SaveFile.Delete(Runtime.Files, PlayerDataPath, GetGameDataPath(GameMode.MainGame), GetGameDataPath(GameMode.MJGame));
+    }
 
     public string Encrypt(string text) => m_Cipher.Encrypt(text);
 
@@ -59,6 +65,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     /// <summary>Reads what both modes share, or makes and saves a new player.</summary>
     public void LoadCommon()
     {
+        RecoverUnfinishedSave();
         m_Common = m_CommonSlot.Load(PlayerDataPath, () => CommonData.NewPlayer(Tables.TbItem));
         ActivityShowTimes = ToShowTimes(m_Common.ActivityShowTimes);
         MJActivityShowTimes = ToShowTimes(m_Common.MJActivityShowTimes);
@@ -74,6 +81,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
         Analytics.SendSDKEvent("mode_" + GameModeShortName);
         Analytics.SetSDKEventGameModeName(GameModeShortName);
 
+        RecoverUnfinishedSave();
         m_Game = m_GameSlot.Load(GetGameDataPath(mode), PerGameData.NewGameData);
         UpdateCurrentTask();
         UpdateNextLevelExp();
@@ -84,16 +92,31 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
 
     public void ExitGameMode() => Analytics.SetSDKEventGameModeName("");
 
-    /// <summary>Writes the loaded records now; what fails is tried again by the auto-save.</summary>
-    /// <remarks>The mode's record goes first: a process that dies between the two writes keeps the levels it won, not their coins alone.</remarks>
+    /// <summary>Writes the loaded records now, as one change; what fails is tried again by the auto-save.</summary>
+    /// <remarks>A prize lies in the shared record and what paid for it in the mode's, so neither file may change without the other.</remarks>
     public void Save()
     {
         m_Game.DailyChestOpenTime = m_DailyChestOpenTime.ToString(CultureInfo.InvariantCulture);
         m_Common.ActivityShowTimes = FromShowTimes(ActivityShowTimes);
         m_Common.MJActivityShowTimes = FromShowTimes(MJActivityShowTimes);
-        m_GameSlot.Save();
-        m_CommonSlot.Save();
-        m_Dirty |= m_CommonSlot.HasFailed || m_GameSlot.HasFailed;
+        m_Dirty |= !m_Commit.Save(SaveFileAt, m_GameSlot, m_CommonSlot);
+    }
+
+    ISaveFile? SaveFileAt(string path) =>
+        path == PlayerDataPath ? m_CommonSlot.FileAt(path)
+        : Enum.GetValues<GameMode>().Any(mode => GetGameDataPath(mode) == path) ? m_GameSlot.FileAt(path)
+        : null;
+
+    void RecoverUnfinishedSave()
+    {
+        try
+        {
+            m_Commit.Recover(SaveFileAt);
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            Log.Error($"Could not finish the last save: {exception.Message}");
+        }
     }
 
     protected override void Awake() => Runtime.Quitting += SaveWhatIsDue;

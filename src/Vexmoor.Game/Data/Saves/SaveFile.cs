@@ -7,12 +7,14 @@ namespace Vexmoor.Data.Saves;
 /// One saved record with its backup. Files change by renaming only, so whenever a save fails or the process dies,
 /// the pair still loads as the old or the new record.
 /// </summary>
-public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path) where T : class
+public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path) : ISaveFile where T : class
 {
     readonly string m_BackupPath = SaveFile.BackupOf(path);
 
     // A file that only failed to open may hold the best record there is, so these are never overwritten, readable or not.
     readonly HashSet<string> m_FailedToLoad = [];
+
+    public string FilePath => path;
 
     /// <summary>The record of the main file, else that of the backup; null when neither is readable.</summary>
     public T? Load() => LoadFrom(path) ?? LoadFrom(m_BackupPath);
@@ -20,13 +22,10 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
     /// <summary>Writes the record and keeps the previous one as the backup; logs and answers false when it could not.</summary>
     public bool Save(T record)
     {
-        string temporary = path + ".tmp";
         try
         {
-            files.Write(temporary, Encoding.UTF8.GetBytes(cipher.Encrypt(SaveJson.Write(record))));
-            SetAsideUnreadableFiles();
-            KeepAsBackup();
-            files.Move(temporary, path);
+            WriteTemporary(record);
+            PutTemporaryInPlace();
             return true;
         }
         catch (Exception exception) when (exception.IsFileError())
@@ -34,6 +33,21 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
             Log.Error($"Could not save {Path.GetFileName(path)}: {exception.Message}");
             return false;
         }
+    }
+
+    /// <summary>Writes the record beside the file, where <see cref="PutTemporaryInPlace"/> finds it, and returns its bytes.</summary>
+    public byte[] WriteTemporary(T record)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(cipher.Encrypt(SaveJson.Write(record)));
+        files.Write(SaveFile.TemporaryOf(path), bytes);
+        return bytes;
+    }
+
+    public void PutTemporaryInPlace()
+    {
+        SetAsideUnreadableFiles();
+        KeepAsBackup();
+        files.Move(SaveFile.TemporaryOf(path), path);
     }
 
     T? LoadFrom(string file)
@@ -81,10 +95,22 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
     }
 }
 
+/// <summary>A save file whose new bytes can be written beside it first and put in place later.</summary>
+public interface ISaveFile
+{
+    string FilePath { get; }
+
+    /// <summary>Replaces the file by the one that was written beside it, keeping the previous one as the backup.</summary>
+    void PutTemporaryInPlace();
+}
+
 /// <summary>What holds for the save files of every record.</summary>
 public static class SaveFile
 {
     public static string BackupOf(string path) => Path.ChangeExtension(path, null) + "Backup" + Path.GetExtension(path);
+
+    /// <summary>Where the new bytes of a file wait until they are put in its place.</summary>
+    public static string TemporaryOf(string path) => path + ".tmp";
 
     /// <summary>Deletes save files together with their backups, where present.</summary>
     public static void Delete(IFileStore files, params string[] paths)

@@ -1,0 +1,69 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vexmoor.Data.Saves;
+
+/// <summary>
+/// Replaces several save files as one change. Their new bytes are written beside them, then a record that names each
+/// with a hash of its bytes, and only then are they renamed into place. The next start completes the change that such a
+/// record names and ignores any other file left beside a save, so whenever the process dies, the files are all old or all new.
+/// </summary>
+public sealed class SaveCommit(IFileStore files, string path)
+{
+    /// <summary>Writes the unwritten records of the slots as one change; logs and answers false when it could not.</summary>
+    public bool Save(Func<string, ISaveFile?> fileAt, params ISaveSlot[] slots)
+    {
+        List<(ISaveFile File, byte[] Bytes)> written = [];
+        try
+        {
+            Recover(fileAt);
+            foreach (var slot in slots)
+                written.AddRange(slot.WriteTemporaries());
+            if (written.Count == 0)
+                return true;
+
+            files.WriteAtomically(path, Describe(written));
+            foreach (var (file, _) in written)
+                file.PutTemporaryInPlace();
+            files.Delete(path);
+            foreach (var slot in slots)
+                slot.MarkWritten();
+            return true;
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            foreach (string file in slots.SelectMany(slot => slot.UnwrittenPaths).DefaultIfEmpty(path))
+                Log.Error($"Could not save {Path.GetFileName(file)}: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Completes the change that a process left unfinished, if any.</summary>
+    /// <param name="fileAt">The save file at a path that a change may name; null for one that it may not.</param>
+    public void Recover(Func<string, ISaveFile?> fileAt)
+    {
+        if (!files.Exists(path))
+            return;
+        string folder = Path.GetDirectoryName(path)!;
+        foreach (string line in Encoding.UTF8.GetString(files.Read(path)).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string[] fields = line.Split(' ', 2);
+            var file = fields.Length == 2 && fields[1] == Path.GetFileName(fields[1]) ? fileAt(Path.Combine(folder, fields[1])) : null;
+            if (file == null)
+            {
+                Log.Warning($"An unfinished save names {line}, which is no save file.");
+                continue;
+            }
+            // A file that was put in place already has left nothing beside it, or something that a later save began.
+            string temporary = SaveFile.TemporaryOf(file.FilePath);
+            if (files.Exists(temporary) && HashOf(files.Read(temporary)) == fields[0])
+                file.PutTemporaryInPlace();
+        }
+        files.Delete(path);
+    }
+
+    static byte[] Describe(IEnumerable<(ISaveFile File, byte[] Bytes)> written) =>
+        Encoding.UTF8.GetBytes(string.Concat(written.Select(entry => $"{HashOf(entry.Bytes)} {Path.GetFileName(entry.File.FilePath)}\n")));
+
+    static string HashOf(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+}
