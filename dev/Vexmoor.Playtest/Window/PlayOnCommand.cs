@@ -113,7 +113,7 @@ public sealed class PlayOnCommand : ICommand
             string storage = Path.GetDirectoryName(m_Commit)!;
             var change = Encoding.UTF8.GetString(m_Disk.Read(record)).Split('\n', StringSplitOptions.RemoveEmptyEntries)
                 .Select(line => line.Split(' ')[1])
-                .ToDictionary(name => name, name => Convert.ToBase64String(m_Disk.Read(SaveFile.TemporaryOf(Path.Combine(storage, name)))));
+                .ToDictionary(name => name, name => Convert.ToBase64String(m_Disk.Read(FileStoreExtensions.TemporaryOf(Path.Combine(storage, name)))));
             File.AppendAllText(journal, JsonSerializer.Serialize(change) + "\n");
         }
     }

@@ -30,9 +30,20 @@ public static class FileStoreExtensions
     /// <summary>Replaces a file so that it holds its old or its new bytes whenever the process dies.</summary>
     public static void WriteAtomically(this IFileStore files, string path, ReadOnlySpan<byte> bytes)
     {
-        string temporary = path + ".tmp";
+        string temporary = TemporaryOf(path);
         files.Write(temporary, bytes);
         files.Move(temporary, path);
+    }
+
+    /// <summary>Where the new bytes of a file wait until they are put in its place.</summary>
+    public static string TemporaryOf(string path) => path + ".tmp";
+
+    /// <summary>Moves a file that can't be read out of the way, to the first free "unreadable" name beside it, and returns that name.</summary>
+    public static string SetAside(this IFileStore files, string path)
+    {
+        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unreadable{number}").First(free => !files.Exists(free));
+        files.Move(path, aside);
+        return aside;
     }
 
     /// <summary>Whether the exception is one that a full, missing or forbidden disk raises.</summary>

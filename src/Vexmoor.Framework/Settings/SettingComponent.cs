@@ -109,8 +109,7 @@ public sealed class SettingComponent : FrameworkComponent
             return;
         if (Runtime.Files.Exists(FilePath))
         {
-            string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{FilePath}.unreadable{number}").First(free => !Runtime.Files.Exists(free));
-            Runtime.Files.Move(FilePath, aside);
+            string aside = Runtime.Files.SetAside(FilePath);
             Log.Warning($"The settings that couldn't be read are kept as {Path.GetFileName(aside)}.");
         }
         m_IsFileUnreadable = false;

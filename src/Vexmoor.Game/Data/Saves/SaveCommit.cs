@@ -55,7 +55,7 @@ public sealed class SaveCommit(IFileStore files, string path)
                 continue;
             }
             // A file that was put in place already has left nothing beside it, or something that a later save began.
-            string temporary = SaveFile.TemporaryOf(file.FilePath);
+            string temporary = FileStoreExtensions.TemporaryOf(file.FilePath);
             if (files.Exists(temporary) && HashOf(files.Read(temporary)) == fields[0])
                 file.PutTemporaryInPlace();
         }

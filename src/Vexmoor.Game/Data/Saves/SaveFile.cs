@@ -39,7 +39,7 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
     public byte[] WriteTemporary(T record)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(cipher.Encrypt(SaveJson.Write(record)));
-        files.Write(SaveFile.TemporaryOf(path), bytes);
+        files.Write(FileStoreExtensions.TemporaryOf(path), bytes);
         return bytes;
     }
 
@@ -47,7 +47,7 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
     {
         SetAsideUnreadableFiles();
         KeepAsBackup();
-        files.Move(SaveFile.TemporaryOf(path), path);
+        files.Move(FileStoreExtensions.TemporaryOf(path), path);
     }
 
     T? LoadFrom(string file)
@@ -73,13 +73,10 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
         foreach (string file in m_FailedToLoad.ToArray())
         {
             if (files.Exists(file))
-                files.Move(file, FreeNameBeside(file));
+                files.SetAside(file);
             m_FailedToLoad.Remove(file);
         }
     }
-
-    string FreeNameBeside(string file) =>
-        Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.unreadable{number}").First(name => !files.Exists(name));
 
     void KeepAsBackup()
     {
@@ -108,9 +105,6 @@ public interface ISaveFile
 public static class SaveFile
 {
     public static string BackupOf(string path) => Path.ChangeExtension(path, null) + "Backup" + Path.GetExtension(path);
-
-    /// <summary>Where the new bytes of a file wait until they are put in its place.</summary>
-    public static string TemporaryOf(string path) => path + ".tmp";
 
     /// <summary>Deletes save files together with their backups, where present.</summary>
     public static void Delete(IFileStore files, params string[] paths)
