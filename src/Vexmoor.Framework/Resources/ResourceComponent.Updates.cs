@@ -35,27 +35,48 @@ public sealed partial class ResourceComponent
     }
 
     /// <summary>Checks each downloaded file against the list; the callback learns whether all were sound.</summary>
-    public void VerifyResources(Action<bool> onComplete) => Later(() =>
+    /// <param name="onFailure">Gets the reason when the files can't be looked at.</param>
+    public void VerifyResources(Action<bool> onComplete, Action<string> onFailure) => Later(() =>
     {
-        var stored = Downloaded.Resources.Where(Downloaded.Has).ToList();
+        List<ResourceInfo> stored = [], damaged = [];
+        if (Failure(() =>
+            {
+                stored = [.. Downloaded.Resources.Where(Downloaded.Has)];
+                damaged = stored.FindAll(resource => !Downloaded.Contains(resource.Name));
+            }) is { } failure)
+        {
+            onFailure(failure);
+            return;
+        }
+
         Fire(new ResourceVerifyStartEventArgs(stored.Count));
-        var damaged = stored.FindAll(resource => !Downloaded.Contains(resource.Name));
         foreach (var resource in stored)
             Fire(damaged.Contains(resource) ? new ResourceVerifyFailureEventArgs(resource.Name) : new ResourceVerifySuccessEventArgs(resource.Name));
         onComplete(damaged.Count == 0);
     });
 
     /// <summary>Removes the files that the list no longer names, and finds what has to be downloaded.</summary>
-    public void CheckResources(Action<ResourceCheck> onComplete) => Later(() =>
+    /// <param name="onFailure">Gets the reason when the files can't be looked at.</param>
+    public void CheckResources(Action<ResourceCheck> onComplete, Action<string> onFailure) => Later(() =>
     {
         int removed = 0;
         Attempt(() => removed = Downloaded.RemoveUnlisted());
-        var due = Outdated.ToList();
-        onComplete(new ResourceCheck(removed, due.Count, due.Sum(one => (long)one.Length), due.Sum(one => (long)one.CompressedLength)));
+        List<ResourceInfo> due = [];
+        if (Failure(() => due = [.. Outdated]) is { } failure)
+            onFailure(failure);
+        else
+            onComplete(new ResourceCheck(removed, due.Count, due.Sum(one => (long)one.Length), due.Sum(one => (long)one.CompressedLength)));
     });
 
     /// <summary>Downloads what is missing or outdated, one resource after another; the callback gets null or the reason of a failure.</summary>
-    public void UpdateResources(Action<string?> onComplete) => UpdateNext(new Queue<ResourceInfo>(Outdated), retryCount: 0, onComplete);
+    public void UpdateResources(Action<string?> onComplete)
+    {
+        List<ResourceInfo> due = [];
+        if (Failure(() => due = [.. Outdated]) is { } failure)
+            Later(() => onComplete(failure));
+        else
+            UpdateNext(new Queue<ResourceInfo>(due), retryCount: 0, onComplete);
+    }
 
     static DownloadedAssets Mount(DownloadedAssets assets)
     {
@@ -72,6 +93,20 @@ public sealed partial class ResourceComponent
             return null;
         }
         catch (Exception exception) when (exception.IsFileError() || exception is InvalidDataException)
+        {
+            return exception.Message;
+        }
+    }
+
+    /// <returns>Null, or the reason of whatever went wrong; the road of updates ends in a failure that can be tried again, never in silence.</returns>
+    static string? Failure(Action work)
+    {
+        try
+        {
+            work();
+            return null;
+        }
+        catch (Exception exception)
         {
             return exception.Message;
         }
@@ -106,17 +141,10 @@ public sealed partial class ResourceComponent
     void Download(string fileName, int length, Action<int>? onProgress, Action onSuccess, Action<string> onFailure, Action<byte[]> store) =>
         ComponentRegistry.Get<DownloadComponent>().AddDownload($"{UpdatePrefixUri.TrimEnd('/')}/{fileName}", length, onProgress, bytes =>
         {
-            // Whatever the server sent, the road ends in a failure that can be tried again, never in silence.
-            try
-            {
-                store(bytes);
-            }
-            catch (Exception exception)
-            {
-                onFailure(exception.Message);
-                return;
-            }
-            onSuccess();
+            if (Failure(() => store(bytes)) is { } failure)
+                onFailure(failure);
+            else
+                onSuccess();
         }, onFailure);
 
     void Fire(GameEventArgs e) => ComponentRegistry.Get<EventComponent>().Fire(this, e);

@@ -6,6 +6,7 @@ using System.Text.Json;
 using Vexmoor.Core.Entry;
 using Vexmoor.Core.StartUp;
 using Vexmoor.Core.Updates;
+using Vexmoor.Engine.Hosting;
 
 namespace Vexmoor.Tests.Core;
 
@@ -78,6 +79,29 @@ public sealed class ResourceUpdateTests : IDisposable
         Assert.True(m_Game.CanPress("ButtonQuit"));
 
         Publish((s_Config, s_NewConfig));
+        m_Game.Press("ButtonRetry");
+        RunUntil(m_Game.IsOpen<Form_001_accept>);
+        Assert.Equal(77, GameEntry.Config.GetInt("Scene.Main"));
+    }
+
+    // The first read of the file verifies it; the second finds whether it is out of date.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ADownloadThatCantBeReadWhileItIsCheckedEndsInTheRetryMessage(int failingRead)
+    {
+        var disk = new UnreadableDownloads(ResourceInfo.HashOf(s_NewConfig));
+        m_Game.Dispose();
+        m_Game = Boot(m_Address + "{0}/Version", disk);
+        Publish((s_Config, s_NewConfig));
+        RunUntil(m_Game.IsOpen<Form_001_accept>);
+
+        disk.FailFrom(failingRead);
+        m_Game.Restart();
+        RunUntil(() => m_Game.CanPress("ButtonRetry") && m_Game.CanPress("ButtonQuit"));
+        Assert.True(disk.HasFailed);
+
+        disk.FailFrom(0);
         m_Game.Press("ButtonRetry");
         RunUntil(m_Game.IsOpen<Form_001_accept>);
         Assert.Equal(77, GameEntry.Config.GetInt("Scene.Main"));
@@ -189,11 +213,12 @@ public sealed class ResourceUpdateTests : IDisposable
         return packed.ToArray();
     }
 
-    Playtest Boot(string checkVersionUrl)
+    Playtest Boot(string checkVersionUrl, IFileStore? files = null)
     {
         var build = new BuildInfo(CheckVersionUrl: checkVersionUrl, AndroidAppUrl: "https://store.example/");
         return Playtest.Boot(new PlaytestOptions().WithAsset(BuiltinDataComponent.BuildInfoAsset, JsonSerializer.SerializeToUtf8Bytes(build)) with
         {
+            Files = files ?? new DiskFileStore(flushToDisk: false),
             Scene = () =>
             {
                 StartScene.Create();
@@ -229,5 +254,43 @@ public sealed class ResourceUpdateTests : IDisposable
             exchange.Response.StatusCode = (int)(m_Served.TryGetValue(file, out byte[]? body) ? HttpStatusCode.OK : HttpStatusCode.NotFound);
             exchange.Response.Close(body ?? [], willBlock: true);
         }
+    }
+
+    /// <summary>The disk, on which reading one downloaded file fails from a chosen read of it on.</summary>
+    sealed class UnreadableDownloads(string fileName) : IFileStore
+    {
+        readonly DiskFileStore m_Disk = new(flushToDisk: false);
+        int m_ReadsLeft = -1;
+
+        public bool HasFailed { get; private set; }
+
+        /// <param name="read">Counts from 1; 0 mends the disk.</param>
+        public void FailFrom(int read) => (m_ReadsLeft, HasFailed) = (read - 1, false);
+
+        public bool Exists(string path) => m_Disk.Exists(path);
+
+        public long Length(string path) => m_Disk.Length(path);
+
+        public byte[] Read(string path)
+        {
+            if (Path.GetFileName(path) == fileName && m_ReadsLeft >= 0 && m_ReadsLeft-- == 0)
+            {
+                (m_ReadsLeft, HasFailed) = (0, true);
+                throw new IOException("Input/output error");
+            }
+            return m_Disk.Read(path);
+        }
+
+        public void Write(string path, ReadOnlySpan<byte> bytes) => m_Disk.Write(path, bytes);
+
+        public void Append(string path, ReadOnlySpan<byte> bytes) => m_Disk.Append(path, bytes);
+
+        public void Move(string from, string to) => m_Disk.Move(from, to);
+
+        public void Delete(string path) => m_Disk.Delete(path);
+
+        public void CreateFolder(string path) => m_Disk.CreateFolder(path);
+
+        public string[] List(string folder) => m_Disk.List(folder);
     }
 }

@@ -14,7 +14,7 @@ public sealed class ProcedureUpdateVersion : UpdateProcedureBase
 /// <summary>Verifies what was downloaded earlier; what is damaged will be downloaded again.</summary>
 public sealed class ProcedureVerifyResources : UpdateProcedureBase
 {
-    protected override void OnEnter() => GameEntry.Resource.VerifyResources(_ => GoOnTo<ProcedureCheckResources>());
+    protected override void OnEnter() => GameEntry.Resource.VerifyResources(_ => GoOnTo<ProcedureCheckResources>(), Fail);
 }
 
 /// <summary>Finds out whether any resource has to be downloaded.</summary>
@@ -31,5 +31,5 @@ public sealed class ProcedureCheckResources : UpdateProcedureBase
         Owner.SetData(UpdateResourceCount, check.UpdateCount);
         Owner.SetData(UpdateResourceTotalCompressedLength, check.UpdateTotalCompressedLength);
         GoOnTo<ProcedureUpdateResources>();
-    });
+    }, Fail);
 }
