@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vexmoor.Data.Levels;
 using Vexmoor.Data.Levels.Classic;
 using Vexmoor.Data.Levels.Text;
 using Vexmoor.Playtesting.Classic;
@@ -210,6 +211,12 @@ public sealed class ClassicEditorTests
         File.WriteAllText(FileOf(2), handEdited.ToJsonString());
         game.Type("InputLevelId", "2");
         Assert.Equal("关卡的颜色数量为1，编辑器只能编辑2~7种颜色", AlertOf(game, "ButtonGo"));
+        Assert.Equal(Sketch, Editor.levelMeta!.metaId);
+
+        handEdited["colorLimit"] = 2;
+        handEdited["grid"] = LevelJson.ArrayOf(Enumerable.Range(0, 4097), row => new JsonArray(row == 4096 ? 1 : 0));
+        File.WriteAllText(FileOf(2), handEdited.ToJsonString());
+        Assert.Equal("关卡有4097行，编辑器只能编辑4096行以内", AlertOf(game, "ButtonGo"));
         Assert.Equal(Sketch, Editor.levelMeta!.metaId);
     }
 
