@@ -11,9 +11,12 @@ public sealed class ClassicBot : IBot
 {
     public string Mode => "classic";
 
-    public bool Play(int level, int seed)
+    public bool Play(int level, int seed) => Play(level, new PlaytestOptions { Seed = seed });
+
+    /// <summary>Starts a fresh game on the machine that the options describe, and plays the level to its end.</summary>
+    public static bool Play(int level, PlaytestOptions options)
     {
-        using var game = ClassicPlay.Start(level, new PlaytestOptions { Seed = seed });
+        using var game = ClassicPlay.Start(level, options);
         return PlayToTheEnd(game);
     }
 

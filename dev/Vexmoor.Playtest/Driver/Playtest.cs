@@ -62,6 +62,7 @@ public sealed partial class Playtest : IDisposable
             Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond));
             Stepping?.Invoke();
             Runtime.Step();
+            m_Options.Audio?.Hear();
             if (Runtime.Request == HostRequest.Restart)
                 Restart();
             ThrowOnErrors();
@@ -113,6 +114,7 @@ public sealed partial class Playtest : IDisposable
             WorkingFolder = DataFolder,
             Assets = m_Assets,
             Device = Device,
+            Audio = m_Options.Audio,
             IsDevelopmentBuild = m_Options.IsDevelopmentBuild,
         });
         Mixer.Current.Started += voice => Sounds.Add(Path.GetFileNameWithoutExtension(voice.Clip.Name));

@@ -19,6 +19,9 @@ public sealed record PlaytestOptions
 
     public bool IsDevelopmentBuild { get; init; }
 
+    /// <summary>Hears the mixer's output frame by frame; null lets sounds run their course in silence.</summary>
+    public Listener? Audio { get; init; }
+
     /// <summary>Runs before the game is created, given the data folder: the place to put save files.</summary>
     public Action<string>? Prepare { get; init; }
 

@@ -11,12 +11,15 @@ public sealed class SpinBot : IBot
 
     public string Mode => "spin";
 
-    public bool Play(int level, int seed)
+    public bool Play(int level, int seed) => Play(level, new PlaytestOptions { Seed = seed });
+
+    /// <summary>Starts a fresh game on the machine that the options describe, and plays the level to its end.</summary>
+    public static bool Play(int level, PlaytestOptions options)
     {
-        using var game = LevelPlay.Start(Saves.AtSpinLevel(level), new PlaytestOptions { Seed = seed });
+        using var game = LevelPlay.Start(Saves.AtSpinLevel(level), options);
         PassGuides(game);
         var hud = game.Hud;
-        return PlayOut(game, seed) && game.TryRunUntil(() => hud.IsGameWin, limitSeconds: 10);
+        return PlayOut(game, options.Seed) && game.TryRunUntil(() => hud.IsGameWin, limitSeconds: 10);
     }
 
     /// <summary>Plays the running level until it is won, lost or has gone on for too long, and tells whether it was won.</summary>

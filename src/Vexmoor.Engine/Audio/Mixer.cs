@@ -5,8 +5,8 @@ public sealed class Mixer
 {
     public const int SampleRate = 48000;
 
-    // Above this level the sum is bent towards full scale instead of being cut off there.
-    const float Knee = 0.8f;
+    /// <summary>Above this level the sum is bent towards full scale instead of being cut off there.</summary>
+    public const float Knee = 0.8f;
 
     readonly List<Voice> m_Voices = [];
     readonly Lock m_Lock = new();

@@ -18,6 +18,8 @@ public sealed class Voice(AudioClip clip)
     const int BufferFrames = 4096;
 
     double m_Frame;
+    double m_Waited;
+    bool m_HasBegun;
     float m_Fade = -1;
     float m_Gain = -1;
     volatile float m_FadeOutSeconds;
@@ -32,6 +34,9 @@ public sealed class Voice(AudioClip clip)
     public bool Loop { get; init; }
 
     public float FadeInSeconds { get; init; }
+
+    /// <summary>How long the voice stays silent before its clip begins.</summary>
+    public float DelaySeconds { get; init; }
 
     public float Volume { get; set; } = 1;
 
@@ -58,7 +63,11 @@ public sealed class Voice(AudioClip clip)
         if (m_Gain < 0)
             m_Gain = goal;
 
-        for (int i = 0; i < output.Length && !m_IsDone; i += 2)
+        int i = 0;
+        for (; i < output.Length && !m_IsDone && IsWaiting(FrameSeconds); i += 2)
+        {
+        }
+        for (; i < output.Length && !m_IsDone; i += 2)
         {
             int frame = (int)m_Frame;
             int here, next;
@@ -98,8 +107,21 @@ public sealed class Voice(AudioClip clip)
         clip.ReadFrames(follower, m_Buffer.AsSpan(m_BufferFrames * channels, channels));
     }
 
+    /// <summary>Lets the delay run for a while, and tells whether it still does; a voice stopped before it began ends.</summary>
+    bool IsWaiting(float seconds)
+    {
+        if (m_HasBegun || (m_HasBegun = m_Waited >= DelaySeconds))
+            return false;
+        m_Waited += seconds;
+        if (IsStopping)
+            m_IsDone = true;
+        return true;
+    }
+
     internal void Advance(float seconds)
     {
+        if (IsWaiting(seconds))
+            return;
         if (m_Fade < 0)
             m_Fade = FadeInSeconds > 0 ? 0 : 1;
         m_Fade = Maths.Clamp01(IsStopping ? m_Fade - seconds / m_FadeOutSeconds : m_Fade + seconds / MathF.Max(FadeInSeconds, ShortestFade));

@@ -36,24 +36,45 @@ public sealed class SoundComponent(params SoundGroup[] groups) : FrameworkCompon
 {
     readonly List<Playing> m_Playing = [];
     readonly Dictionary<string, AudioClip?> m_Clips = [];
+    readonly Crowds m_Crowds = new();
     int m_LastSerialId;
 
     public IReadOnlyList<SoundGroup> Groups => groups;
 
     public SoundGroup? GetSoundGroup(string? name) => Array.Find(groups, group => group.Name == name);
 
-    /// <returns>The sound's serial id, also when it could not be played.</returns>
+    /// <summary>Plays a sound; a repeat of a sound that has just begun joins its crowd, and may be merged into a voice already there.</summary>
+    /// <returns>The sound's serial id, also when it could not be played or was merged.</returns>
     public int PlaySound(string assetName, string groupName, PlaySoundParams how)
     {
         int serialId = ++m_LastSerialId;
         var group = GetSoundGroup(groupName) ?? throw new ArgumentException($"There is no sound group '{groupName}'.");
-        if (ClipOf(assetName) is not { } clip || !MakeRoom(group, how.Priority))
+        if (ClipOf(assetName) is not { } clip)
             return serialId;
 
-        var voice = new Voice(clip) { Bus = group, Loop = how.Loop, FadeInSeconds = how.FadeInSeconds, Volume = how.VolumeInSoundGroup, Pitch = how.Pitch };
+        var joining = how.Loop ? Crowds.Joining.Alone : m_Crowds.Join(clip, Time.RealNow);
+        if (joining.Into is { } crowded)
+        {
+            Crowds.Merge(crowded, joining.Volume * how.VolumeInSoundGroup);
+            return serialId;
+        }
+        if (!MakeRoom(group, how.Priority))
+            return serialId;
+
+        var voice = new Voice(clip)
+        {
+            Bus = group,
+            Loop = how.Loop,
+            FadeInSeconds = how.FadeInSeconds,
+            DelaySeconds = joining.Delay,
+            Volume = joining.Volume * how.VolumeInSoundGroup,
+            Pitch = joining.Pitch * how.Pitch,
+        };
         var playing = new Playing(serialId, voice, how);
         playing.Locate();
         m_Playing.Add(playing);
+        if (!how.Loop)
+            m_Crowds.Started(clip, voice);
         Mixer.Current.Play(voice);
         return serialId;
     }

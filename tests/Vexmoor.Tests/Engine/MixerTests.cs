@@ -40,6 +40,21 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void ADelayedVoiceIsSilentUntilItsMomentThenPlaysWholeAndEndsIfStoppedBefore()
+    {
+        var delayed = m_Mixer.Play(new Voice(HalfSecondAtHalfLevel()) { DelaySeconds = 0.25f });
+        var stopped = m_Mixer.Play(new Voice(HalfSecondAtHalfLevel()) { DelaySeconds = 0.25f });
+        stopped.Stop(fadeOutSeconds: 1);
+
+        float[] output = Mix(1);
+
+        Assert.True(delayed.IsDone && stopped.IsDone);
+        Assert.Equal(0.25f, Array.FindIndex(output, sample => sample > 0) / 2f / Mixer.SampleRate, 3);
+        Assert.Equal(0.5f, output.Count(sample => sample > 0) / 2f / Mixer.SampleRate, 3);
+        Assert.Equal(0.5f, output.Max(), 3);
+    }
+
+    [Fact]
     public void ManyVoicesNeverPassFullScale()
     {
         for (int i = 0; i < 10; i++)
