@@ -1,5 +1,3 @@
-using System.Text;
-using System.Text.Json.Nodes;
 using Vexmoor.Data.Levels.Spin;
 
 namespace Vexmoor.Spin.Map;
@@ -53,21 +51,6 @@ public sealed partial class GameMap
             return;
         CreateBalls(level.ballList);
         Log.Info($"Map Loaded:{mapName}");
-    }
-
-    /// <summary>Writes the balls, with the current level's settings, as the loose level file that opening the map reads.</summary>
-    public void SaveMap()
-    {
-        var map = new JsonObject
-        {
-            ["Center"] = SpinLevelFile.WriteCenter(new Vector3(mCenter.Node.Position, mCenter.Node.WorldZ)),
-            ["BallList"] = SpinLevelFile.WriteBalls(mBallDic.Values.Select(ball => ball.ToConfigData())),
-        };
-        string path = Path.Combine(Runtime.Platform.WorkingFolder, "Assets", "Resources", $"{AssetPath(mMapName)}.txt");
-        string text = GameEntry.Level.SaveLevelFileToJson(GameEntry.Level.CurrentLevelId, GameEntry.Level.ImportMap2BubbleMap(map));
-        Runtime.Files.WriteAtomically(path, Encoding.UTF8.GetBytes(text));
-        Form_028_tips.Show("Saved");
-        Log.Info(path);
     }
 
     /// <summary>Removes the centre, its balls and whatever was still going on among them.</summary>
