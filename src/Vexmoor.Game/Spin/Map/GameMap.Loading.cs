@@ -4,7 +4,8 @@ namespace Vexmoor.Spin.Map;
 
 public sealed partial class GameMap
 {
-    const int HighestColorCode = 10;
+    /// <summary>Ball colours have the codes from 1 to this.</summary>
+    public const int HighestColorCode = 10;
 
     /// <summary>Makes a bare centre, in place of whatever the map held.</summary>
     public void InitEmptyMap(string mapName, Vector3 position)
