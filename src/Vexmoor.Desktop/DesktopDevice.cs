@@ -28,10 +28,12 @@ public sealed unsafe class DesktopDevice(GameWindow window) : IDevice
         set => SDL_SetClipboardText(value);
     }
 
-    public void OpenAddress(string address)
+    public bool OpenAddress(string address)
     {
-        if (!SDL_OpenURL(address))
-            Log.Warning($"'{address}' can't be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address))
+            return true;
+        Log.Warning($"'{address}' can't be opened: {SDL_GetError()}");
+        return false;
     }
 
     public void SetTextEntry(bool isOn) => _ = isOn ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);

@@ -31,7 +31,14 @@ public sealed class HeadlessDevice(string locale) : IDevice
 
     public bool IsTextEntryOn { get; private set; }
 
-    public void OpenAddress(string address) => OpenedAddresses.Add(address);
+    /// <summary>Whether a browser answers; a headless machine has none unless a test says so.</summary>
+    public bool CanOpenAddresses { get; set; }
+
+    public bool OpenAddress(string address)
+    {
+        OpenedAddresses.Add(address);
+        return CanOpenAddresses;
+    }
 
     public void SetTextEntry(bool isOn) => IsTextEntryOn = isOn;
 }

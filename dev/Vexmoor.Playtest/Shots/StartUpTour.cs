@@ -2,7 +2,7 @@ using Vexmoor.Core.StartUp;
 
 namespace Vexmoor.Playtesting;
 
-/// <summary>From the splash to the choice of modes, the dialog, the toast, the mask and what a failed start shows.</summary>
+/// <summary>From the splash to the choice of modes, the dialog, the toasts, the mask and what a failed start shows.</summary>
 public sealed class StartUpTour : IShotTour
 {
     public void Take(Album album)
@@ -14,6 +14,10 @@ public sealed class StartUpTour : IShotTour
             game.WaitFor<Form_001_accept>();
             game.Run(1);
             album.Add(game, "Form_001_accept");
+            game.Press("ButtonPrivacy");
+            game.Run(0.6f);
+            album.Add(game, "Form_001_accept-no-browser");
+            game.Run(1);
             game.Press("ButtonAccept");
             game.Run(0.7f);
             album.Add(game, "Form_002_loading");

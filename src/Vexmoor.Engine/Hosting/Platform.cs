@@ -41,7 +41,8 @@ public interface IDevice
 
     string Clipboard { get; set; }
 
-    void OpenAddress(string address);
+    /// <returns>False when no program could be started to show the address.</returns>
+    bool OpenAddress(string address);
 
     /// <summary>Turns typed text, and with it any on-screen keyboard, on or off.</summary>
     void SetTextEntry(bool isOn);

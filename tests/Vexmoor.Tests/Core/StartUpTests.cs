@@ -1,5 +1,6 @@
 using Vexmoor.Core.Procedures;
 using Vexmoor.Core.StartUp;
+using Vexmoor.UI.Menu.Settings;
 
 namespace Vexmoor.Tests.Core;
 
@@ -35,6 +36,35 @@ public class StartUpTests
         Assert.Single(events.Split('\n'), line => line.Contains("fi_zq_accept"));
         Assert.Contains("open_c002", events);
         Assert.DoesNotContain("open_c001", events);
+    }
+
+    [Fact]
+    public void A_page_that_no_browser_can_show_is_told_in_a_line_on_both_forms()
+    {
+        using var game = Playtest.Boot();
+        game.WaitFor<Form_001_accept>();
+        string line = GameEntry.Language.GetString("tips.NoBrowser");
+        CheckPages();
+        game.ReachModeChoice();
+        GameEntry.UI.OpenUIForm(UIFormId.Form_024_setting);
+        game.WaitFor<Form_024_setting>();
+        CheckPages();
+        Assert.Equal(8, game.Device.OpenedAddresses.Count);
+
+        void CheckPages()
+        {
+            foreach (bool canOpen in (bool[])[true, false])
+            {
+                game.Device.CanOpenAddresses = canOpen;
+                foreach (string button in (string[])["ButtonPrivacy", "ButtonTerms"])
+                {
+                    game.Press(button);
+                    game.Run(0.3f);
+                    Assert.Equal(!canOpen, game.Shows(line));
+                    game.Run(1.5f);
+                }
+            }
+        }
     }
 
     [Theory]

@@ -133,9 +133,11 @@ public class SpinLevelTests
         var map = new Node("Edited").Add<GameMap>();
         map.LoadMap("14");
         map.CreateANewBall(default, color: 0, GameMap.ParseBallID("7_2_3"));
-        map.SaveMap();
+        var edited = new LevelFileData { ballList = map.GetBalls().ConvertAll(ball => ball.ToConfigData()) };
+        string file = Path.Combine(Directory.CreateDirectory(Path.Combine(field.Game.DataFolder, "Assets/Resources/Levels")).FullName, "14.txt");
+        File.WriteAllText(file, GameEntry.Level.SaveLevelFileToJson(14, edited));
 
-        var saved = SpinLevelFile.Read(File.ReadAllText(Path.Combine(field.Game.DataFolder, "Assets/Resources/Levels/14.txt")));
+        var saved = SpinLevelFile.Read(File.ReadAllText(file));
         Assert.Equal(map.GetBalls().Select(ball => ball.ToConfigData()), saved.ballList);
         Assert.Equal(new(default, 0, 7, 2, 3), saved.ballList[^1]);
         Assert.True(saved.ballList.Count > 12);

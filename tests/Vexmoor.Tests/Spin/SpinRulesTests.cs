@@ -1,6 +1,7 @@
 using Vexmoor.Data.Levels.Spin;
 using Vexmoor.Playtesting.Spin;
 using Vexmoor.Spin.Balls;
+using Vexmoor.Spin.Map;
 using Vexmoor.Spin.Shooter;
 using static Vexmoor.Tests.Spin.Pictures;
 
@@ -23,6 +24,30 @@ public class SpinRulesTests
         Assert.Equal(pictures.Distinct(), pictures);
         Assert.DoesNotContain("spin/stone", pictures);
         Assert.DoesNotContain("spin/skull", pictures);
+    }
+
+    [Fact]
+    public void EveryColourCodeOfAFileIsPlayedAndDrawnAsABallColour()
+    {
+        using var field = new SpinField(Ring("R", "colors: 2"));
+        int[] codes = [.. Enumerable.Range(-3, 30)];
+        var balls = codes.Zip(RingGeometry.Ring(0).Concat(RingGeometry.Ring(1)),
+            (code, slot) => new BallConfigData(BallType.Color, code, slot.Layer, slot.Phase, slot.Index));
+        var read = SpinLevelFile.Read(SpinLevelFile.Write(new LevelFileData { ballList = [.. balls] }));
+        Assert.Equal([7, 8, 9, 0, .. Enumerable.Range(1, 10), .. Enumerable.Range(1, 10), 1, 2, 3, 4, 5, 6], read.ballList.Select(ball => ball.mColorType));
+
+        var levels = GameEntry.Level;
+        levels.CurrentLevelData = read;
+        var loading = levels.Run(levels.LoadBubbleMap(10, levels.GenerateGameLevel(read)));
+        field.Game.RunUntil(() => loading.IsDone);
+        var colourPictures = Enumerable.Range(1, 10).Select(color => GameEntry.Theme.GetSpinColorSprite(color)!.Name).ToList();
+        Assert.Equal(codes.Length, field.Map.GetBallCount());
+        Assert.All(field.Map.GetBalls(), ball =>
+        {
+            Assert.InRange(ball.mColorType, 1, 10);
+            Assert.Equal(colourPictures[ball.mColorType - 1], ball.View.Get<SpriteRenderer>()!.Sprite!.Name);
+            Assert.Equal(1, SpinBubble.GetBallColor(ball.mColorType).A);
+        });
     }
 
     // A red shot hits the lowest middle ball. What is left is listed without the twelve green balls of the ring.

@@ -216,8 +216,30 @@ public sealed class ClassicEditorTests
         handEdited["colorLimit"] = 2;
         handEdited["grid"] = LevelJson.ArrayOf(Enumerable.Range(0, 4097), row => new JsonArray(row == 4096 ? 1 : 0));
         File.WriteAllText(FileOf(2), handEdited.ToJsonString());
-        Assert.Equal("关卡有4097行，编辑器只能编辑4096行以内", AlertOf(game, "ButtonGo"));
+        Assert.Equal("The field would have 4097 rows, more than 4096.", AlertOf(game, "ButtonGo"));
         Assert.Equal(Sketch, Editor.levelMeta!.metaId);
+    }
+
+    [Fact]
+    public void BirdsThatWouldGrowTheFieldPastALevelAreRefusedBeforeTheyAreSavedOrTried()
+    {
+        using var game = StartWith("goal: birds\nbirds: 2\nloop: 1\nscatter-birds: 1 1\n\nRb R R R R R R R R R R\n  G G G G G G G G G G");
+        string before = File.ReadAllText(FileOf(Sketch));
+        game.Press("TabSettings");
+        (string Target, string Row, long Rows)[] cases = [("2147483647", "1", 1073741825), ("8193", "1", 4097), ("4096", "2147483647", 4097)];
+        foreach (var (target, row, rows) in cases)
+        {
+            game.Type("InputBirdTarget", target);
+            game.Type("InputBirdRow", row);
+            string error = $"按循环行数和猫头鹰设置，场地将有{rows}行，不能超过4096行";
+            Assert.Equal((error, error, error), (Save(game), AlertOf(game, "ButtonCommit"), AlertOf(game, "ButtonPlay")));
+            Assert.Equal(before, File.ReadAllText(FileOf(Sketch)));
+        }
+
+        game.Type("InputBirdTarget", "4095");
+        game.Type("InputBirdCount", "0");
+        Assert.Equal(Saved, Save(game));
+        Assert.Equal(4096, LevelConfigInfo.Parse(File.ReadAllText(FileOf(Sketch))).CountFieldRows());
     }
 
     [Fact]

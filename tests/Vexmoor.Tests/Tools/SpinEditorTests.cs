@@ -1,3 +1,4 @@
+using Vexmoor.Data.Levels;
 using Vexmoor.Data.Levels.Spin;
 using Vexmoor.Playtesting.Spin;
 using Vexmoor.Spin.Balls;
@@ -72,7 +73,7 @@ public sealed class SpinEditorTests
     public void A_saved_map_is_the_one_that_opening_and_coming_back_show()
     {
         using var game = SpinEditing.Start(NewLevel);
-        game.Paint(Red, s_Ring[..3]);
+        game.Paint(Red, s_Ring[..4]);
         game.Press("BtnSaveMap");
         var saved = SpinEditing.Balls;
 
@@ -84,6 +85,32 @@ public sealed class SpinEditorTests
         game.RunUntil(() => SpinEditing.Balls.Count == 0);
         game.Press("ButtonPrevLevel");
         Assert.Equal(saved, SpinEditing.Balls);
+    }
+
+    [Theory]
+    [InlineData("ButtonSave")]
+    [InlineData("BtnSaveMap")]
+    public void Both_saves_ask_about_an_odd_map_and_mark_an_empty_one_unplayable(string button)
+    {
+        using var game = SpinEditing.Start(NewLevel);
+        (int Balls, bool Asks, int State)[] cases =
+        [
+            (3, true, LevelComponentBase.FileIsValid),
+            (4, false, LevelComponentBase.FileIsValid),
+            (0, false, LevelComponentBase.FileIsNotValid),
+        ];
+        foreach (var (balls, asks, state) in cases)
+        {
+            game.Paint(SpinBrush.EraserTileId, s_Ring);
+            if (balls > 0)
+                game.Paint(Red, s_Ring[..balls]);
+            game.Press(button);
+            if (asks)
+                Assert.Equal("存在错误，仍然要保存吗？", game.ConfirmAlert());
+            game.Run(0.5f);
+            Assert.Empty(game.OpenForms.OfType<DialogForm>());
+            Assert.Equal(state, GameEntry.Level.CheckLevelFileState(NewLevel));
+        }
     }
 
     [Fact]

@@ -9,13 +9,13 @@ namespace Vexmoor.Classic.Field;
 public sealed partial class BubbleBox
 {
     /// <summary>Builds the running level: its cells, the copies of its loop rows and the scattered sprites and birds.</summary>
+    /// <exception cref="InvalidDataException">The field would grow past the rows that a level may hold.</exception>
     public void InitGrids()
     {
         var level = Controller.Level;
-        int fileRows = level.grids.Select(record => (int)record.position.Y + 1).DefaultIfEmpty().Max();
-        int loopBirds = CountBirds(level.grids.Where(record => record.position.Y < level.gridLoop));
-        int fixedBirds = CountBirds(level.grids) - loopBirds;
-        int loops = CountLoops(level, fileRows, fixedBirds, loopBirds);
+        level.CheckFieldRows();
+        int fileRows = level.CountFileRows(), loops = level.CountLoops();
+        var (loopBirds, fixedBirds) = level.CountDrawnBirds();
 
         grids.Clear();
         Headroom = level.levelMode == LevelMode.SendGhostToTop ? Ghost.kGhostParentHeight : 0;
@@ -40,20 +40,6 @@ public sealed partial class BubbleBox
         bubbleTopLine.At(0, -Headroom).Active = true;
         RefreshColliders(animate: false, null, force: false);
     }
-
-    /// <summary>How often the loop rows must stand in the field to make room for all the birds; at least once.</summary>
-    static int CountLoops(LevelConfigInfo level, int fileRows, int fixedBirds, int loopBirds)
-    {
-        if (level.gridLoop == 0 || level.levelModeProperty is not { birdDistribution: { row: not 0 } spread } goal)
-            return 1;
-
-        float missing = goal.countOfTarget - fixedBirds - (float)(spread.number * (fileRows - level.gridLoop)) / spread.row;
-        float perLoop = (float)(spread.number * level.gridLoop) / spread.row + loopBirds;
-        return perLoop == 0 ? 1 : Math.Max(1, (int)MathF.Ceiling(missing / perLoop));
-    }
-
-    static int CountBirds(IEnumerable<LevelConfigInfo.Grid> records) =>
-        records.Sum(record => record.bubbles?.Count(layer => layer.type == BubbleType.Bird) ?? 0);
 
     // Every cell gets a record of its own, because a cell that moves rewrites its record's position.
     ClassicMapGrid CreateGrid(LevelConfigInfo.Grid record, int rowsDown)

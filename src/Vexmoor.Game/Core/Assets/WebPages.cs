@@ -11,8 +11,11 @@ public static class WebPages
     {
         try
         {
-            Runtime.Device.OpenAddress(Uri.IsWellFormedUriString(address, UriKind.Absolute) ? address : Unpack(address));
-            return true;
+            if (Runtime.Device.OpenAddress(Uri.IsWellFormedUriString(address, UriKind.Absolute) ? address : Unpack(address)))
+                return true;
+            Log.Warning($"No browser could be started for '{address}'.");
+            GameEntry.UI.ShowTips("tips.NoBrowser");
+            return false;
         }
         catch (Exception error) when (error.IsFileError())
         {

@@ -1,12 +1,11 @@
-using System.Text;
-using System.Text.Json.Nodes;
 using Vexmoor.Data.Levels.Spin;
 
 namespace Vexmoor.Spin.Map;
 
 public sealed partial class GameMap
 {
-    const int HighestColorCode = 10;
+    /// <summary>Ball colours have the codes from 1 to this.</summary>
+    public const int HighestColorCode = 10;
 
     /// <summary>Makes a bare centre, in place of whatever the map held.</summary>
     public void InitEmptyMap(string mapName, Vector3 position)
@@ -53,21 +52,6 @@ public sealed partial class GameMap
             return;
         CreateBalls(level.ballList);
         Log.Info($"Map Loaded:{mapName}");
-    }
-
-    /// <summary>Writes the balls, with the current level's settings, as the loose level file that opening the map reads.</summary>
-    public void SaveMap()
-    {
-        var map = new JsonObject
-        {
-            ["Center"] = SpinLevelFile.WriteCenter(new Vector3(mCenter.Node.Position, mCenter.Node.WorldZ)),
-            ["BallList"] = SpinLevelFile.WriteBalls(mBallDic.Values.Select(ball => ball.ToConfigData())),
-        };
-        string path = Path.Combine(Runtime.Platform.WorkingFolder, "Assets", "Resources", $"{AssetPath(mMapName)}.txt");
-        string text = GameEntry.Level.SaveLevelFileToJson(GameEntry.Level.CurrentLevelId, GameEntry.Level.ImportMap2BubbleMap(map));
-        Runtime.Files.WriteAtomically(path, Encoding.UTF8.GetBytes(text));
-        Form_028_tips.Show("Saved");
-        Log.Info(path);
     }
 
     /// <summary>Removes the centre, its balls and whatever was still going on among them.</summary>

@@ -20,7 +20,8 @@ public sealed partial class LevelEditorForm
         OnClick("ButtonNextLevel", () => TryGotoLevel(Levels.CurrentLevelId + 1));
         OnClick("ButtonImport", () => Import("map_mstr", Levels.ImportMapA));
         OnClick("ButtonImportB", () => Import("map_tilematch", Levels.ImportMapB));
-        OnClick("BtnSaveMap", () => TryWrite(m_GameBoard.Map!.SaveMap));
+        // The map is the level's file that play reads, so it is judged as the level is.
+        OnClick("BtnSaveMap", OnSaveClicked);
         OnClick("BtnOpen", () =>
         {
             m_GameBoard.Load();

@@ -54,6 +54,34 @@ public class ClassicLevelFileTests
         Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => Parse(json.ToJsonString())).Message);
     }
 
+    // Two rows, the top one looping. Scattering none ("0 1"), each copy of the loop brings only its drawn bird.
+    [Theory]
+    [InlineData("Rb", 1, "0 1", 2)]
+    [InlineData("Rb", 4095, "0 1", 4096)]
+    [InlineData("Rb", 4096, "0 1", 4097)]
+    [InlineData("Rb", int.MaxValue, "0 1", int.MaxValue + 1L)]
+    [InlineData("Rb", int.MaxValue, "1 1", 1073741825)]
+    [InlineData("R", 1, "1 1", 2)]
+    [InlineData("R", 1, "1 2147483647", int.MaxValue + 1L)]
+    [InlineData("R", 3000, "1 1", 3000)]
+    [InlineData("R", 5000, "1 1", 5000)]
+    public void ABirdLevelWhoseLoopRowsWouldOutgrowALevelIsRefused(string loopCell, int target, string scatter, long rows)
+    {
+        string text = ClassicLevelText.Parse($"""
+            goal: birds
+            birds: {target}
+            loop: 1
+            scatter-birds: {scatter}
+            {loopCell} R R R R R R R R R R
+              G G G G G G G G G G
+            """).EncodeLevelData();
+
+        if (rows > ClassicLevelFile.MostRows)
+            Assert.Contains($"{rows} rows", Assert.Throws<InvalidDataException>(() => Parse(text)).Message);
+        else
+            Assert.Equal(rows, Parse(text).CountFieldRows());
+    }
+
     [Fact]
     public void EveryKindOfCellAndEveryBossSettingSurvivesTheFile()
     {

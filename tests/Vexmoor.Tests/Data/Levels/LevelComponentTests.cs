@@ -1,7 +1,11 @@
+using System.Diagnostics;
 using System.Text;
 using Vexmoor.Data.Levels;
 using Vexmoor.Data.Levels.Classic;
 using Vexmoor.Data.Levels.Spin;
+using Vexmoor.Data.Levels.Text;
+using Vexmoor.Playtesting.Classic;
+using static Vexmoor.Classic.Rules.Battle;
 
 namespace Vexmoor.Tests.Data.Levels;
 
@@ -62,6 +66,20 @@ public class LevelComponentTests
             Assert.Equal(1, levels.CurrentLevelId);
         }
         Assert.Contains(game.LogLines, line => line.StartsWith("Classic level 2 is refused: Not valid JSON"));
+    }
+
+    [Fact]
+    public void ABirdLevelThatWouldGrowPastALevelIsRefusedAtOnce()
+    {
+        const string Picture = "goal: birds\nbirds: 2147483647\nloop: 1\nscatter-birds: 1 2147483647\nR R R R R R R R R R R";
+        using var game = Playtest.SkipStartUp(new PlaytestOptions().WithClassicLevel(2, Picture));
+        game.AllowError("level 2");
+
+        var clock = Stopwatch.StartNew();
+        Assert.False(GameEntry.MJLevel.PrepareGameLevel(2));
+        Assert.Throws<InvalidDataException>(() => Controller.LoadTrial(ClassicLevelText.Parse(Picture)));
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
+        Assert.Contains(game.LogLines, line => line.StartsWith("Classic level 2 is refused: The field would have"));
     }
 
     [Fact]

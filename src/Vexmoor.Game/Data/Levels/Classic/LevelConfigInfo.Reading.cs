@@ -51,6 +51,7 @@ partial class LevelConfigInfo
         };
         if (fault != null)
             throw new InvalidDataException(fault);
+        CheckFieldRows();
     }
 
     // Only the plain colours have bubbles of their own; any other number would fire or scatter bubbles that cannot be drawn.

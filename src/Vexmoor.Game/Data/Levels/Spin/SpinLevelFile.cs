@@ -85,8 +85,18 @@ public static class SpinLevelFile
             throw new InvalidDataException($"There is no ball kind {(int)ball.mBallType}.");
         bool isOnRings = ball is { mLayer: >= 0 and < RingGeometry.LayerCount, mPhase: >= 0 and < RingGeometry.PhaseCount, mIndex: >= 0 }
             && ball.mIndex < RingGeometry.SideLength(ball.mLayer);
-        return isOnRings ? ball : throw new InvalidDataException($"The slot {ball.mLayer}_{ball.mPhase}_{ball.mIndex} lies off the rings.");
+        if (!isOnRings)
+            throw new InvalidDataException($"The slot {ball.mLayer}_{ball.mPhase}_{ball.mIndex} lies off the rings.");
+        return ball with { mColorType = BallColor(ball.mColorType) };
     }
+
+    /// <summary>
+    /// A code past the ball colours counts round them again, so that the level still plays: balls that share a code still match,
+    /// and none wears another kind's picture or none at all.
+    /// </summary>
+    static int BallColor(int code) => code is >= (int)BallColorType.Rand and <= GameMap.HighestColorCode
+        ? code
+        : (int)((code - 1L) % GameMap.HighestColorCode + GameMap.HighestColorCode) % GameMap.HighestColorCode + 1;
 
     /// <summary>Reads the keys that level files and square-grid maps share.</summary>
     internal static void ReadSettings(JsonObject json, LevelFileData level)

@@ -28,6 +28,12 @@ public sealed partial class LevelInfoEditor
             return false;
         }
 
+        // Tried on a copy of what decides the field's rows, so that a refusal leaves the level as it was.
+        var field = new LevelConfigInfo { grids = Root.mapEditor.GetGridMetas(), gridLoop = loopRows, levelModeProperty = BirdsOf(level) };
+        writeGoal(field);
+        if (field.CountFieldRows() is > ClassicLevelFile.MostRows and var rows)
+            return Root.Refuse($"按循环行数和猫头鹰设置，场地将有{rows}行，不能超过{ClassicLevelFile.MostRows}行");
+
         writeGoal(level);
         (level.levelMode, level.queueCount, level.starLimit) = (Mode, moves, [star1, star2, star3]);
         (level.colorCount, level.energyValue, level.gridLoop) = (m_ColorCount.Index + FewestColors, energy, loopRows);
@@ -35,9 +41,13 @@ public sealed partial class LevelInfoEditor
             level.spriteDistribution = new Distribution { row = fairyRow, number = fairyCount };
         if (queue.Count > 0)
             level.queneColors = queue;
-        level.grids = Root.mapEditor.GetGridMetas();
+        level.grids = field.grids;
         return true;
     }
+
+    static LevelModeProperty? BirdsOf(LevelConfigInfo level) => level.levelModeProperty is { } goal
+        ? new LevelModeProperty { birdDistribution = goal.birdDistribution, countOfTarget = goal.countOfTarget }
+        : null;
 
     /// <summary>The writing of the goal's own fields; null when one is refused.</summary>
     Action<LevelConfigInfo>? CheckGoal() => Mode switch

@@ -38,13 +38,6 @@ public sealed partial class LevelInfoEditor : Component
                 Root.ShowErrorAlert($"关卡的颜色数量为{level.colorCount}，编辑器只能编辑{FewestColors}~{MostColors}种颜色");
                 return;
             }
-            // What the editor saves of a longer field, the game would refuse to read.
-            if (level.grids.Select(grid => (int)grid.position.Y + 1).DefaultIfEmpty().Max() is > ClassicLevelFile.MostRows and var rows)
-            {
-                Root.ShowErrorAlert($"关卡有{rows}行，编辑器只能编辑{ClassicLevelFile.MostRows}行以内");
-                return;
-            }
-
             level.metaId = id;
             (Root.levelMeta, m_File) = (level, file);
         }
