@@ -7,7 +7,8 @@ namespace Vexmoor.Playtesting.Bench;
 
 /// <summary>
 /// Frames that save against frames that don't, on a disk that waits for the drive: levels won in both modes, the auto-save
-/// within them, the star chest, the level gift and the daily chest. Logic only, since saving costs nothing to draw.
+/// within them, the star chest and the level gift. A frame saves when it hands a save to the writer, or writes one itself.
+/// Logic only, since saving costs nothing to draw.
 /// </summary>
 public sealed class SavingBenchmark : IBenchmark
 {
@@ -25,15 +26,18 @@ public sealed class SavingBenchmark : IBenchmark
             {
                 using var game = LevelPlay.Start(saves, new PlaytestOptions { DataFolder = home.CreateSubdirectory($"{saves.Mode}").FullName, Files = files });
                 var frame = new FrameTimes();
+                int handed = 0;
                 game.Stepping += () =>
                 {
                     files.BeginFrame();
+                    handed = GameEntry.PlayerData.Writer.Handed;
                     frame.Begin();
                 };
                 game.Stepped += () =>
                 {
                     frame.End();
-                    (files.HasSavedInFrame ? saving : other).Add(frame.Last);
+                    bool hasSaved = files.HasSavedInFrame || GameEntry.PlayerData.Writer.Handed != handed;
+                    (hasSaved ? saving : other).Add(frame.Last);
                 };
                 for (int round = 0; round < Rounds; round++)
                 {
@@ -49,7 +53,7 @@ public sealed class SavingBenchmark : IBenchmark
             home.Delete(recursive: true);
         }
 
-        yield return new Figure("frames that save, worst", saving.Percentile(1), FrameBudget, "ms", $"{Describe(saving)}; {files.Saves} saves");
+        yield return new Figure("frames that save, worst", saving.Percentile(1), FrameBudget, "ms", $"{Describe(saving)}; {files.Saves} changes written");
         yield return new Figure("frames that save, 95th percentile", saving.Percentile(0.95), FrameBudget, "ms", $"the others: {Describe(other)}");
     }
 
@@ -107,6 +111,10 @@ public sealed class SavingBenchmark : IBenchmark
         public void Append(string path, ReadOnlySpan<byte> bytes) => m_Disk.Append(path, bytes);
 
         public void Move(string from, string to) => m_Disk.Move(from, to);
+
+        public void Rename(string from, string to) => m_Disk.Rename(from, to);
+
+        public void FlushFolder(string folder) => m_Disk.FlushFolder(folder);
 
         public void Delete(string path) => m_Disk.Delete(path);
 

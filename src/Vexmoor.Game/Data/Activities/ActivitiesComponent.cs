@@ -43,20 +43,13 @@ public sealed partial class ActivitiesComponent : FrameworkComponent
     {
         Save();
         m_Mode = mode;
-        m_Data = m_Slot.Load(DataPath, () => StorageData.NewData(Now));
+        m_Data = m_Slot.Load(DataPath, () => StorageData.NewData(Now), GameEntry.PlayerData.Writer);
         if (m_Slot.IsNew)
             Save();
         Run();
     }
 
-    public void Save() => m_Slot.Save();
-
-    /// <summary>Every change is saved as it happens, so only a failed write is ever due.</summary>
-    public void RetryFailedSave()
-    {
-        if (m_Slot.HasFailed)
-            Save();
-    }
+    public void Save() => GameEntry.PlayerData.Writer.Hand(m_Slot.Encode());
 
     /// <summary>Starts watching for a new day.</summary>
     public void Run()
