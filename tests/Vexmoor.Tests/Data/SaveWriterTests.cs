@@ -51,8 +51,8 @@ public class SaveWriterTests
 
         Player.Save();
         Player.Writer.WaitUntilIdle();
-        // The shared record, the mode's, and the record of the change: three files, and the folder twice.
-        Assert.Equal((3, 2), (files.Flushes.Files - before.Files, files.Flushes.Folders - before.Folders));
+        // The shared record, the mode's and its activities, and the record of the change: four files, and the folder twice.
+        Assert.Equal((4, 2), (files.Flushes.Files - before.Files, files.Flushes.Folders - before.Folders));
     }
 
     /// <summary>A disk in memory that takes its time over every save file it writes.</summary>

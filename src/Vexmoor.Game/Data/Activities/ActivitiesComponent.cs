@@ -51,6 +51,12 @@ public sealed partial class ActivitiesComponent : FrameworkComponent
 
     public void Save() => GameEntry.PlayerData.Writer.Hand(m_Slot.Encode());
 
+    /// <summary>The loaded record's file and bytes, for a save of the player's records that it is to join.</summary>
+    public IEnumerable<(ISaveFile File, byte[] Bytes)> Encode() => m_Slot.Encode();
+
+    /// <summary>The activities file at that path, for completing a save that a process left unfinished.</summary>
+    public ISaveFile FileAt(string path) => m_Slot.FileAt(path);
+
     /// <summary>Starts watching for a new day.</summary>
     public void Run()
     {

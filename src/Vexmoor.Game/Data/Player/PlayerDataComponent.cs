@@ -103,18 +103,22 @@ public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
     public void ExitGameMode() => Analytics.SetSDKEventGameModeName("");
 
     /// <summary>Hands the loaded records to the writer as one change; what fails is tried again by the auto-save.</summary>
-    /// <remarks>A prize lies in the shared record and what paid for it in the mode's, so neither file may change without the other.</remarks>
+    /// <remarks>
+    /// A prize lies in the shared record, what paid for it in the mode's, and the mark of a daily prize taken in the activities,
+    /// so none of these files may change without the others.
+    /// </remarks>
     public void Save()
     {
         m_Game.DailyChestOpenTime = m_DailyChestOpenTime.ToString(CultureInfo.InvariantCulture);
         m_Common.ActivityShowTimes = FromShowTimes(ActivityShowTimes);
         m_Common.MJActivityShowTimes = FromShowTimes(MJActivityShowTimes);
-        m_Writer.Hand([.. m_GameSlot.Encode(), .. m_CommonSlot.Encode()]);
+        m_Writer.Hand([.. m_GameSlot.Encode(), .. m_CommonSlot.Encode(), .. GameEntry.Activities.Encode()]);
     }
 
     ISaveFile? SaveFileAt(string path) =>
         path == PlayerDataPath ? m_CommonSlot.FileAt(path)
         : Enum.GetValues<GameMode>().Any(mode => GetGameDataPath(mode) == path) ? m_GameSlot.FileAt(path)
+        : Enum.GetValues<GameMode>().Any(mode => SavePaths.Current.Activities(mode) == path) ? GameEntry.Activities.FileAt(path)
         : null;
 
     void RecoverUnfinishedSave()
