@@ -55,6 +55,33 @@ public class SaveWriterTests
         Assert.Equal((4, 2), (files.Flushes.Files - before.Files, files.Flushes.Folders - before.Folders));
     }
 
+    [Fact]
+    public void WhatTheWriterLogsReachesTheLogOnTheGamesThread()
+    {
+        var files = new FaultyFiles();
+        using var game = Playtest.SkipStartUp(new PlaytestOptions { Files = files });
+        Player.LoadCommon();
+        Player.EnterGameMode(GameMode.MainGame);
+        Player.Writer.WaitUntilIdle();
+        List<int> threads = [];
+        void Note(LogLevel level, string message) => threads.AddRange(message.Contains("PlayerData.dat") ? [Environment.CurrentManagedThreadId] : []);
+        Log.Written += Note;
+        try
+        {
+            // The damaged file is set aside on the writer's thread, which says so.
+            files.Contents[SavePaths.Current.PlayerData] = "noise"u8.ToArray();
+            Player.Save();
+            Player.Writer.WaitUntilIdle();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.NotEmpty(threads);
+        Assert.All(threads, thread => Assert.Equal(Environment.CurrentManagedThreadId, thread));
+        Assert.Contains(game.LogLines, line => line.Contains("Could not read PlayerData.dat"));
+    }
+
     /// <summary>A disk in memory that takes its time over every save file it writes.</summary>
     sealed class SlowFiles : IFileStore
     {

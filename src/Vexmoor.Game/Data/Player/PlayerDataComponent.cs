@@ -138,7 +138,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
 
     protected override void Start() => Run(CoAutoSave());
 
-    void IUpdatable.Update() => m_Writer.LogProblems();
+    void IUpdatable.Update() => m_Writer.LogWhatWasWritten();
 
     IEnumerator<Wait> CoAutoSave()
     {

@@ -13,7 +13,7 @@ public sealed class SaveWriter : IDisposable
     readonly Thread m_Thread;
     readonly object m_Lock = new();
     readonly OrderedDictionary<string, (ISaveFile File, byte[] Bytes)> m_Waiting = [];
-    readonly ConcurrentQueue<string> m_Problems = [];
+    readonly ConcurrentQueue<(LogLevel Level, string Message)> m_Lines = [];
 
     // Only the writer's thread uses this: the files it has written, which an unfinished change of its own may name.
     readonly Dictionary<string, ISaveFile> m_Known = [];
@@ -72,7 +72,7 @@ public sealed class SaveWriter : IDisposable
             return m_Waiting.TryGetValue(path, out var waiting) ? waiting.Bytes : m_Writing?.GetValueOrDefault(path).Bytes;
     }
 
-    /// <summary>Returns once everything handed over is written or has failed, and logs what went wrong.</summary>
+    /// <summary>Returns once everything handed over is written or has failed, and logs what the writer logged.</summary>
     public void WaitUntilIdle()
     {
         lock (m_Lock)
@@ -80,14 +80,14 @@ public sealed class SaveWriter : IDisposable
             while (m_Writing != null || (m_Waiting.Count > 0 && !m_HasFailed && !m_IsStopping))
                 Monitor.Wait(m_Lock);
         }
-        LogProblems();
+        LogWhatWasWritten();
     }
 
-    /// <summary>Logs, on the caller's thread, what went wrong on the writer's.</summary>
-    public void LogProblems()
+    /// <summary>Logs, on the caller's thread, what the writer's thread logged.</summary>
+    public void LogWhatWasWritten()
     {
-        while (m_Problems.TryDequeue(out string? problem))
-            Log.Error(problem);
+        while (m_Lines.TryDequeue(out var line))
+            Log.Write(line.Level, line.Message);
     }
 
     /// <summary>Writes what waits, once more if it failed, and ends the thread.</summary>
@@ -101,11 +101,12 @@ public sealed class SaveWriter : IDisposable
             Monitor.PulseAll(m_Lock);
         }
         m_Thread.Join();
-        LogProblems();
+        LogWhatWasWritten();
     }
 
     void Run()
     {
+        Log.RedirectThisThread((level, message) => m_Lines.Enqueue((level, message)));
         while (true)
         {
             Dictionary<string, (ISaveFile File, byte[] Bytes)> change;
@@ -149,12 +150,12 @@ public sealed class SaveWriter : IDisposable
         catch (Exception exception) when (exception.IsFileError())
         {
             foreach (string path in change.Keys)
-                m_Problems.Enqueue($"Could not save {Path.GetFileName(path)}: {exception.Message}");
+                Log.Error($"Could not save {Path.GetFileName(path)}: {exception.Message}");
             return false;
         }
         catch (Exception exception)
         {
-            m_Problems.Enqueue($"Could not save {string.Join(", ", change.Keys.Select(Path.GetFileName))}: {exception}");
+            Log.Error($"Could not save {string.Join(", ", change.Keys.Select(Path.GetFileName))}: {exception}");
             return false;
         }
     }
