@@ -32,16 +32,6 @@ public sealed class SaveWriter : IDisposable
     /// <summary>How many saves were handed over so far.</summary>
     public int Handed => Volatile.Read(ref m_Handed);
 
-    /// <summary>Whether saves wait that could not be written.</summary>
-    public bool HasFailed
-    {
-        get
-        {
-            lock (m_Lock)
-                return m_HasFailed && m_Waiting.Count > 0;
-        }
-    }
-
     /// <summary>Gives the writer the new bytes of files, to be written as one change with whatever else waits.</summary>
     public void Hand(IEnumerable<(ISaveFile File, byte[] Bytes)> files)
     {
