@@ -56,6 +56,31 @@ public class SaveWriterTests
     }
 
     [Fact]
+    public void WhatAFullDiskLeftUnwrittenIsWhatAReturnToTheModeFinds()
+    {
+        var files = new FaultyFiles();
+        using var game = Playtest.SkipStartUp(new PlaytestOptions { Files = files });
+        game.AllowError("No space left");
+        game.AllowError("The disk failed");
+        Player.LoadCommon();
+        Player.EnterGameMode(GameMode.MainGame);
+        Player.Writer.WaitUntilIdle();
+
+        files.FailAt(0, FileFault.FullDisk);
+        Player.Star = 9;
+        GameEntry.Activities.LastFreeSpanTime = new DateTime(2001, 1, 1);
+        Player.EnterGameMode(GameMode.MJGame);
+        Player.EnterGameMode(GameMode.MainGame);
+        Assert.Equal((9, 2001), (Player.Star, GameEntry.Activities.LastFreeSpanTime.Year));
+
+        files.Mend();
+        game.Restart();
+        Player.LoadCommon();
+        Player.EnterGameMode(GameMode.MainGame);
+        Assert.Equal((9, 2001), (Player.Star, GameEntry.Activities.LastFreeSpanTime.Year));
+    }
+
+    [Fact]
     public void WhatTheWriterLogsReachesTheLogOnTheGamesThread()
     {
         var files = new FaultyFiles();
