@@ -7,13 +7,29 @@ public enum LogLevel { Info, Warning, Error }
 /// <summary>The game's log; the host decides where its lines go.</summary>
 public static class Log
 {
+    // The handlers expect the game's thread; another thread's lines go where that thread has sent them.
+    [ThreadStatic]
+    static Action<LogLevel, string>? t_Redirect;
+
     public static event Action<LogLevel, string>? Written;
 
-    public static void Info(string message) => Written?.Invoke(LogLevel.Info, message);
+    public static void Info(string message) => Write(LogLevel.Info, message);
 
-    public static void Warning(string message) => Written?.Invoke(LogLevel.Warning, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
 
-    public static void Error(string message) => Written?.Invoke(LogLevel.Error, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Sends the lines that the calling thread logs from now on to the handler, which is to pass them to the game's thread.</summary>
+    public static void RedirectThisThread(Action<LogLevel, string> handler) => t_Redirect = handler;
+
+    /// <summary>Writes a line as it was logged, on the game's thread.</summary>
+    public static void Write(LogLevel level, string message)
+    {
+        if (t_Redirect is { } redirect)
+            redirect(level, message);
+        else
+            Written?.Invoke(level, message);
+    }
 
     public static void Exception(Exception exception) => Error(exception.ToString());
 

@@ -18,6 +18,9 @@ public sealed class FrameTimes
 
     public double BytesPerFrame => (double)m_Bytes / m_Milliseconds.Count;
 
+    /// <summary>The time of the latest frame.</summary>
+    public double Last => m_Milliseconds[^1];
+
     /// <summary>Times two loops in turns, so that whatever else the machine does weighs on both alike.</summary>
     public static (FrameTimes One, FrameTimes Other) Compare(Action one, Action other, int frames = 600, int warmUp = 200)
     {
@@ -38,6 +41,9 @@ public sealed class FrameTimes
         frame();
         End();
     }
+
+    /// <summary>Counts a frame that was timed elsewhere.</summary>
+    public void Add(double milliseconds) => m_Milliseconds.Add(milliseconds);
 
     public void Begin() => (m_BytesBefore, m_Began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
 

@@ -25,9 +25,16 @@ public sealed class DiskFileStore(bool flushToDisk = true) : IFileStore
 
     public void Move(string from, string to)
     {
-        File.Move(from, to, overwrite: true);
+        Rename(from, to);
+        FlushFolder(Path.GetDirectoryName(Path.GetFullPath(to))!);
+    }
+
+    public void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+
+    public void FlushFolder(string folder)
+    {
         if (flushToDisk)
-            FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(to))!);
+            FolderFlush.Flush(folder);
     }
 
     public void Delete(string path) => File.Delete(path);

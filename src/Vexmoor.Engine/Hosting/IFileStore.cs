@@ -17,6 +17,12 @@ public interface IFileStore
     /// <summary>Renames in one step, replacing what was at <paramref name="to"/>, and returns once the rename has reached the disk.</summary>
     void Move(string from, string to);
 
+    /// <summary>Renames in one step like <see cref="Move"/>, but may return before the rename has reached the disk.</summary>
+    void Rename(string from, string to) => Move(from, to);
+
+    /// <summary>Returns once the renames in the folder have reached the disk.</summary>
+    void FlushFolder(string folder) { }
+
     void Delete(string path);
 
     void CreateFolder(string path);

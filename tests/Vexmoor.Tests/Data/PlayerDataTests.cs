@@ -73,6 +73,7 @@ public class PlayerDataTests
         files.Mend();
         game.Run(6);
 
+        Player.Writer.WaitUntilIdle();
         T? Read<T>(string path) where T : class => new SaveFile<T>(files, SaveCipher.FromSetting(Runtime.Assets), path).Load();
         Assert.Equal(777, Read<CommonData>(SavePaths.Current.PlayerData)!.Gold);
         Assert.Equal(9, Read<PerGameData>(SavePaths.Current.GameData(GameMode.MainGame))!.Star);

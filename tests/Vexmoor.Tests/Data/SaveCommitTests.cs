@@ -2,12 +2,17 @@ using Vexmoor.Data.Saves;
 
 namespace Vexmoor.Tests.Data;
 
-public class SaveCommitTests
+public sealed class SaveCommitTests : IDisposable
 {
     const string Commit = "Storage/SaveCommit.txt", First = "Storage/A.dat", Second = "Storage/B.dat";
 
     readonly SaveCipher m_Cipher = new("云海听松");
     readonly FaultyFiles m_Files = new();
+    readonly SaveWriter m_Writer;
+
+    public SaveCommitTests() => m_Writer = new(new SaveCommit(m_Files, Commit));
+
+    public void Dispose() => m_Writer.Dispose();
 
     [Theory]
     [InlineData(FileFault.Error)]
@@ -48,7 +53,10 @@ public class SaveCommitTests
         Assert.True(Save(1));
         Assert.True(Save(2));
         foreach (string path in new[] { First, Second })
-            new SaveFile<CommonData>(m_Files, m_Cipher, path).WriteTemporary(new CommonData { Gold = 3 });
+        {
+            var file = new SaveFile<CommonData>(m_Files, m_Cipher, path);
+            file.WriteTemporary(file.Encode(new CommonData { Gold = 3 }));
+        }
         m_Files.Contents[Commit] = "0000 A.dat\n0000 B.dat\n../Elsewhere.dat\n"u8.ToArray();
 
         Assert.Equal((2, 2), Recovered());
@@ -58,16 +66,24 @@ public class SaveCommitTests
     bool Save(int gold)
     {
         var (commit, first, second) = Open();
-        first.Load(First, () => new CommonData()).Gold = gold;
-        second.Load(Second, () => new CommonData()).Gold = gold;
-        return commit.Save(FileIn(first, second), first, second);
+        first.Load(First, () => new CommonData(), m_Writer).Gold = gold;
+        second.Load(Second, () => new CommonData(), m_Writer).Gold = gold;
+        try
+        {
+            commit.Write([.. first.Encode(), .. second.Encode()], FileIn(first, second));
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     (int, int) Recovered()
     {
         var (commit, first, second) = Open();
         commit.Recover(FileIn(first, second));
-        return (first.Load(First, () => new CommonData()).Gold, second.Load(Second, () => new CommonData()).Gold);
+        return (first.Load(First, () => new CommonData(), m_Writer).Gold, second.Load(Second, () => new CommonData(), m_Writer).Gold);
     }
 
     static Func<string, ISaveFile?> FileIn(SaveSlot<CommonData> first, SaveSlot<CommonData> second) =>

@@ -27,7 +27,8 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
             Records after;
             using (var game = LevelPlay.Start(saves, new PlaytestOptions { DataFolder = files.Live, Files = files }))
             {
-                files.Watch(Records.In(files, new SavePaths(files.Live), mode), () => Records.Held);
+                GameEntry.PlayerData.Writer.WaitUntilIdle();
+                files.Watch(Records.In(files, new SavePaths(files.Live), mode), Records.Held, mode);
                 Assert.True(game.PlayLevel());
                 game.FollowTheScreens();
                 game.Run(seconds: 6);
@@ -109,9 +110,11 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
             if (reward == "star chest")
                 player.StarChestProgress = GameEntry.GameData.Tables.TbChestConfig[ChestConfig.StarChest].TargetNum + 1;
             player.Save();
+            player.Writer.WaitUntilIdle();
             before = Records.In(files, paths, saves.Mode);
 
             files.FailAt(operation, fault);
+            game.AllowError("Could not save");
             var death = Record.Exception(() =>
             {
                 if (reward == "star chest")
@@ -120,6 +123,7 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
                     player.OpenLevelGift(FirstLevel - 1, (int)ItemId.Coins, 50, isByAd: false);
             });
             Assert.True(death is null or FaultyFiles.ProcessDied, $"{death}");
+            player.Writer.WaitUntilIdle();
             foreach (var (path, bytes) in files.Contents)
                 afterDeath.Contents[path] = bytes;
             reached = files.HasFailed;
@@ -130,6 +134,7 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
         {
             GameEntry.PlayerData.LoadCommon();
             GameEntry.PlayerData.EnterGameMode(saves.Mode);
+            GameEntry.PlayerData.Writer.WaitUntilIdle();
             return (reached, (before, Records.In(afterDeath, paths, saves.Mode)));
         }
     }
@@ -164,13 +169,18 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
 
     /// <summary>
     /// Files on disk that, before each change, leave a copy of the folder as a killed process would leave it:
-    /// the change not made, or a file written halfway.
+    /// the change not made, or a file written halfway. The game's threads may share them.
     /// </summary>
     sealed class MortalFiles(string live, string deaths) : IFileStore
     {
+        static readonly SaveCipher s_Cipher = SaveCipher.FromSetting(AssetPack.Shipped);
+
         readonly DiskFileStore m_Disk = new(flushToDisk: false);
         readonly HashSet<Records> m_Reached = [];
-        Func<Records>? m_Held;
+        readonly object m_Lock = new();
+        SavePaths m_Paths;
+        GameMode m_Mode;
+        bool m_IsWatching;
 
         public string Live => live;
 
@@ -178,12 +188,15 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
 
         /// <summary>From now on, each change to the folder leaves a death behind.</summary>
         /// <param name="stored">What the folder holds now.</param>
-        /// <param name="held">What the game holds at a moment.</param>
-        public void Watch(Records stored, Func<Records> held)
+        /// <param name="held">What the game holds now.</param>
+        public void Watch(Records stored, Records held, GameMode mode)
         {
-            m_Held = held;
-            m_Reached.Add(stored);
-            m_Reached.Add(held());
+            lock (m_Lock)
+            {
+                (m_Paths, m_Mode, m_IsWatching) = (new SavePaths(live), mode, true);
+                m_Reached.Add(stored);
+                m_Reached.Add(held);
+            }
         }
 
         public bool Exists(string path) => m_Disk.Exists(path);
@@ -198,30 +211,49 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
 
         public void Write(string path, ReadOnlySpan<byte> bytes)
         {
-            Die($"writing {Path.GetFileName(path)}", path, bytes[..(bytes.Length / 2)].ToArray());
-            m_Disk.Write(path, bytes);
+            lock (m_Lock)
+            {
+                Die($"writing {Path.GetFileName(path)}", path, bytes[..(bytes.Length / 2)].ToArray());
+                m_Disk.Write(path, bytes);
+            }
         }
 
         public void Append(string path, ReadOnlySpan<byte> bytes) => m_Disk.Append(path, bytes);
 
         public void Move(string from, string to)
         {
-            Die($"renaming {Path.GetFileName(from)} to {Path.GetFileName(to)}");
-            m_Disk.Move(from, to);
+            lock (m_Lock)
+            {
+                if (m_IsWatching && to == m_Paths.Commit)
+                    ReachChange();
+                Die($"renaming {Path.GetFileName(from)} to {Path.GetFileName(to)}");
+                m_Disk.Move(from, to);
+            }
         }
 
         public void Delete(string path)
         {
-            Die($"deleting {Path.GetFileName(path)}");
-            m_Disk.Delete(path);
+            lock (m_Lock)
+            {
+                Die($"deleting {Path.GetFileName(path)}");
+                m_Disk.Delete(path);
+            }
         }
 
-        // The records are read before the change, since the game changes them first and saves them after.
+        // A change that a save begins holds what the player had reached when it was handed over: the files beside the saves.
+        void ReachChange()
+        {
+            string common = Newest(m_Paths.PlayerData), game = Newest(m_Paths.GameData(m_Mode));
+            m_Reached.Add(new Records(Normal<CommonData>(common), Normal<PerGameData>(game)));
+
+            string Newest(string path) => m_Disk.Exists(FileStoreExtensions.TemporaryOf(path)) ? FileStoreExtensions.TemporaryOf(path) : path;
+            string Normal<T>(string path) where T : class => SaveJson.Write(new SaveFile<T>(m_Disk, s_Cipher, path).Decode(m_Disk.Read(path)));
+        }
+
         void Die(string operation, string? halfWritten = null, byte[]? half = null)
         {
-            if (m_Held == null || !Directory.Exists(live))
+            if (!m_IsWatching || !Directory.Exists(live))
                 return;
-            m_Reached.Add(m_Held());
             string folder = Path.Combine(deaths, $"{Deaths.Count}");
             foreach (string file in Directory.GetFiles(live, "*", SearchOption.AllDirectories))
                 m_Disk.Write(Path.Combine(folder, Path.GetRelativePath(live, file)), File.ReadAllBytes(file));

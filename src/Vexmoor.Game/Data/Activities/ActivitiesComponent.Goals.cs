@@ -38,11 +38,11 @@ public sealed partial class ActivitiesComponent
             Log.Error($"The daily goal {goal.Id} has no row, so its chest can't be paid.");
             return;
         }
+        // The mark goes first: the save of the coins carries it, so that the chest is paid once whenever the game dies.
         goal.Got = true;
         int coins = row.RewardNum * (isByAD ? AdMultiplier : 1);
         GameEntry.PlayerData.AddRewards(coins, null, AddItemBy.DailyGoals, showUI: false);
         SDKManager.instance.CreateSDKEvent("coin_get_dgoals").SetInt("count", coins).Send();
-        Save();
         Fire(new DailyGoalsChangedEventArgs());
     }
 

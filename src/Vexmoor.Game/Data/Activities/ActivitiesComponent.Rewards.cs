@@ -42,7 +42,8 @@ public sealed partial class ActivitiesComponent
             SDKManager.instance.CreateSDKEvent("coin_get_dreward").SetInt("count", count).Send();
             Fire(new CheckinEventArgs());
         }
-        Save();
+        else
+            Save();
         return true;
     }
 
@@ -56,15 +57,15 @@ public sealed partial class ActivitiesComponent
             return;
         }
         var (itemId, count) = m_Mode == GameMode.MJGame ? (card.MjItemId, card.MjItemNum) : (card.ItemId, card.ItemNum);
-        Grant(itemId, count, AddItemBy.AD);
         m_Data.OpenCardCount++;
+        Grant(itemId, count, AddItemBy.AD);
         GameEntry.Item.CreateItemEvent("get_card", itemId)?.SetInt("count", count).Send();
-        Save();
         Fire(new OpenCardEventArgs(LeftOpenCardCount));
     }
 
     public void ClearOpenCardCount() => m_Data.OpenCardCount = 0;
 
+    // The reward's save writes the activities too, so whatever marks the reward as taken is changed before this.
     static void Grant(int itemId, int count, AddItemBy by) =>
         GameEntry.PlayerData.AddRewards(GameEntry.PlayerData.CreateItemBag(0, itemId, count), by);
 }

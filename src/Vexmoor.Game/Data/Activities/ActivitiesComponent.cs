@@ -43,20 +43,19 @@ public sealed partial class ActivitiesComponent : FrameworkComponent
     {
         Save();
         m_Mode = mode;
-        m_Data = m_Slot.Load(DataPath, () => StorageData.NewData(Now));
+        m_Data = m_Slot.Load(DataPath, () => StorageData.NewData(Now), GameEntry.PlayerData.Writer);
         if (m_Slot.IsNew)
             Save();
         Run();
     }
 
-    public void Save() => m_Slot.Save();
+    public void Save() => GameEntry.PlayerData.Writer.Hand(m_Slot.Encode());
 
-    /// <summary>Every change is saved as it happens, so only a failed write is ever due.</summary>
-    public void RetryFailedSave()
-    {
-        if (m_Slot.HasFailed)
-            Save();
-    }
+    /// <summary>The loaded record's file and bytes, for a save of the player's records that it is to join.</summary>
+    public IEnumerable<(ISaveFile File, byte[] Bytes)> Encode() => m_Slot.Encode();
+
+    /// <summary>The activities file at that path, for completing a save that a process left unfinished.</summary>
+    public ISaveFile FileAt(string path) => m_Slot.FileAt(path);
 
     /// <summary>Starts watching for a new day.</summary>
     public void Run()

@@ -6,7 +6,7 @@ using Vexmoor.Services.Sdk;
 namespace Vexmoor.Data.Player;
 
 /// <summary>Everything that the player owns and has reached, and the only writer of the files that hold it.</summary>
-public sealed partial class PlayerDataComponent : FrameworkComponent
+public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
 {
     const float AutoSaveSeconds = 5;
 
@@ -14,19 +14,29 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     readonly SaveSlot<CommonData> m_CommonSlot;
     readonly SaveSlot<PerGameData> m_GameSlot;
     readonly SaveCommit m_Commit = new(Runtime.Files, SavePaths.Current.Commit);
+    readonly SaveWriter m_Writer;
 
     // Until their files are loaded these stand in, and are saved nowhere.
     CommonData m_Common = new();
     PerGameData m_Game = PerGameData.NewGameData();
     bool m_Dirty;
 
-    public PlayerDataComponent() => (m_CommonSlot, m_GameSlot) = (new(Runtime.Files, m_Cipher), new(Runtime.Files, m_Cipher));
+    // The writer ends with the run, after every node is gone, so that whatever the quit saves is written.
+    public PlayerDataComponent()
+    {
+        (m_CommonSlot, m_GameSlot) = (new(Runtime.Files, m_Cipher), new(Runtime.Files, m_Cipher));
+        m_Writer = new SaveWriter(m_Commit);
+        PerRun.OnEnd(m_Writer.Dispose);
+    }
 
     public static string StoragePath => SavePaths.Current.Storage;
 
     public static string PlayerDataPath => SavePaths.Current.PlayerData;
 
     public static string PlayerDataBackupPath => SaveFile.BackupOf(PlayerDataPath);
+
+    /// <summary>The thread that writes the player's files; tests and tools wait for it before they read them.</summary>
+    public SaveWriter Writer => m_Writer;
 
     /// <summary>The mode whose progress is loaded.</summary>
     public GameMode GameMode { get; private set; }
@@ -66,7 +76,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     public void LoadCommon()
     {
         RecoverUnfinishedSave();
-        m_Common = m_CommonSlot.Load(PlayerDataPath, () => CommonData.NewPlayer(Tables.TbItem));
+        m_Common = m_CommonSlot.Load(PlayerDataPath, () => CommonData.NewPlayer(Tables.TbItem), m_Writer);
         ActivityShowTimes = ToShowTimes(m_Common.ActivityShowTimes);
         MJActivityShowTimes = ToShowTimes(m_Common.MJActivityShowTimes);
         if (m_CommonSlot.IsNew)
@@ -82,7 +92,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
         Analytics.SetSDKEventGameModeName(GameModeShortName);
 
         RecoverUnfinishedSave();
-        m_Game = m_GameSlot.Load(GetGameDataPath(mode), PerGameData.NewGameData);
+        m_Game = m_GameSlot.Load(GetGameDataPath(mode), PerGameData.NewGameData, m_Writer);
         UpdateCurrentTask();
         UpdateNextLevelExp();
         long.TryParse(m_Game.DailyChestOpenTime, CultureInfo.InvariantCulture, out m_DailyChestOpenTime);
@@ -92,23 +102,28 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
 
     public void ExitGameMode() => Analytics.SetSDKEventGameModeName("");
 
-    /// <summary>Writes the loaded records now, as one change; what fails is tried again by the auto-save.</summary>
-    /// <remarks>A prize lies in the shared record and what paid for it in the mode's, so neither file may change without the other.</remarks>
+    /// <summary>Hands the loaded records to the writer as one change; what fails is tried again by the auto-save.</summary>
+    /// <remarks>
+    /// A prize lies in the shared record, what paid for it in the mode's, and the mark of a daily prize taken in the activities,
+    /// so none of these files may change without the others.
+    /// </remarks>
     public void Save()
     {
         m_Game.DailyChestOpenTime = m_DailyChestOpenTime.ToString(CultureInfo.InvariantCulture);
         m_Common.ActivityShowTimes = FromShowTimes(ActivityShowTimes);
         m_Common.MJActivityShowTimes = FromShowTimes(MJActivityShowTimes);
-        m_Dirty |= !m_Commit.Save(SaveFileAt, m_GameSlot, m_CommonSlot);
+        m_Writer.Hand([.. m_GameSlot.Encode(), .. m_CommonSlot.Encode(), .. GameEntry.Activities.Encode()]);
     }
 
     ISaveFile? SaveFileAt(string path) =>
         path == PlayerDataPath ? m_CommonSlot.FileAt(path)
         : Enum.GetValues<GameMode>().Any(mode => GetGameDataPath(mode) == path) ? m_GameSlot.FileAt(path)
+        : Enum.GetValues<GameMode>().Any(mode => SavePaths.Current.Activities(mode) == path) ? GameEntry.Activities.FileAt(path)
         : null;
 
     void RecoverUnfinishedSave()
     {
+        m_Writer.WaitUntilIdle();
         try
         {
             m_Commit.Recover(SaveFileAt);
@@ -122,6 +137,8 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     protected override void Awake() => Runtime.Quitting += SaveWhatIsDue;
 
     protected override void Start() => Run(CoAutoSave());
+
+    void IUpdatable.Update() => m_Writer.LogWhatWasWritten();
 
     IEnumerator<Wait> CoAutoSave()
     {
@@ -139,7 +156,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
             m_Dirty = false;
             Save();
         }
-        GameEntry.Activities.RetryFailedSave();
+        m_Writer.Retry();
     }
 
     // The flag stays set, so the auto-save follows up and the backup holds the change too.

@@ -8,34 +8,24 @@ namespace Vexmoor.Data.Saves;
 /// with a hash of its bytes, and only then are they renamed into place. The next start completes the change that such a
 /// record names and ignores any other file left beside a save, so whenever the process dies, the files are all old or all new.
 /// </summary>
+/// <remarks>A change waits for the disk several times; <see cref="SaveWriter"/> makes it away from the frames.</remarks>
 public sealed class SaveCommit(IFileStore files, string path)
 {
-    /// <summary>Writes the unwritten records of the slots as one change; logs and answers false when it could not.</summary>
-    public bool Save(Func<string, ISaveFile?> fileAt, params ISaveSlot[] slots)
+    /// <summary>Writes the files as one change, after completing one that was left unfinished; throws what the disk throws.</summary>
+    /// <param name="fileAt">The save file at a path that an unfinished change may name; null for one that it may not.</param>
+    public void Write(IReadOnlyCollection<(ISaveFile File, byte[] Bytes)> written, Func<string, ISaveFile?> fileAt)
     {
-        List<(ISaveFile File, byte[] Bytes)> written = [];
-        try
-        {
-            Recover(fileAt);
-            foreach (var slot in slots)
-                written.AddRange(slot.WriteTemporaries());
-            if (written.Count == 0)
-                return true;
-
-            files.WriteAtomically(path, Describe(written));
-            foreach (var (file, _) in written)
-                file.PutTemporaryInPlace();
-            files.Delete(path);
-            foreach (var slot in slots)
-                slot.MarkWritten();
-            return true;
-        }
-        catch (Exception exception) when (exception.IsFileError())
-        {
-            foreach (string file in slots.SelectMany(slot => slot.UnwrittenPaths).DefaultIfEmpty(path))
-                Log.Error($"Could not save {Path.GetFileName(file)}: {exception.Message}");
-            return false;
-        }
+        Recover(fileAt);
+        if (written.Count == 0)
+            return;
+        foreach (var (file, bytes) in written)
+            file.WriteTemporary(bytes);
+        // The record reaches the disk before any file changes, and the renames before the record goes.
+        files.WriteAtomically(path, Describe(written));
+        foreach (var (file, _) in written)
+            file.PutTemporaryInPlace();
+        files.FlushFolder(Path.GetDirectoryName(path)!);
+        files.Delete(path);
     }
 
     /// <summary>Completes the change that a process left unfinished, if any.</summary>
@@ -59,6 +49,7 @@ public sealed class SaveCommit(IFileStore files, string path)
             if (files.Exists(temporary) && HashOf(files.Read(temporary)) == fields[0])
                 file.PutTemporaryInPlace();
         }
+        files.FlushFolder(folder);
         files.Delete(path);
     }
 

@@ -24,8 +24,9 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
     {
         try
         {
-            WriteTemporary(record);
+            WriteTemporary(Encode(record));
             PutTemporaryInPlace();
+            files.FlushFolder(Path.GetDirectoryName(path)!);
             return true;
         }
         catch (Exception exception) when (exception.IsFileError())
@@ -35,19 +36,19 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
         }
     }
 
-    /// <summary>Writes the record beside the file, where <see cref="PutTemporaryInPlace"/> finds it, and returns its bytes.</summary>
-    public byte[] WriteTemporary(T record)
-    {
-        byte[] bytes = Encoding.UTF8.GetBytes(cipher.Encrypt(SaveJson.Write(record)));
-        files.Write(FileStoreExtensions.TemporaryOf(path), bytes);
-        return bytes;
-    }
+    /// <summary>The bytes that the file holds for the record.</summary>
+    public byte[] Encode(T record) => Encoding.UTF8.GetBytes(cipher.Encrypt(SaveJson.Write(record)));
+
+    /// <summary>The record of bytes that <see cref="Encode"/> made.</summary>
+    public T Decode(byte[] bytes) => SaveJson.Read<T>(cipher.Decrypt(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')));
+
+    public void WriteTemporary(byte[] bytes) => files.Write(FileStoreExtensions.TemporaryOf(path), bytes);
 
     public void PutTemporaryInPlace()
     {
         SetAsideUnreadableFiles();
         KeepAsBackup();
-        files.Move(FileStoreExtensions.TemporaryOf(path), path);
+        files.Rename(FileStoreExtensions.TemporaryOf(path), path);
     }
 
     T? LoadFrom(string file)
@@ -64,7 +65,7 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
         }
     }
 
-    T Read(string file) => SaveJson.Read<T>(cipher.Decrypt(Encoding.UTF8.GetString(files.Read(file)).TrimStart('\uFEFF')));
+    T Read(string file) => Decode(files.Read(file));
 
     void SetAsideUnreadableFiles()
     {
@@ -83,7 +84,7 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
         try
         {
             if (files.Exists(path))
-                files.Move(path, m_BackupPath);
+                files.Rename(path, m_BackupPath);
         }
         catch (Exception exception) when (exception.IsFileError())
         {
@@ -97,7 +98,13 @@ public interface ISaveFile
 {
     string FilePath { get; }
 
-    /// <summary>Replaces the file by the one that was written beside it, keeping the previous one as the backup.</summary>
+    /// <summary>Writes new bytes beside the file, where <see cref="PutTemporaryInPlace"/> finds them.</summary>
+    void WriteTemporary(byte[] bytes);
+
+    /// <summary>
+    /// Replaces the file by the one that was written beside it, keeping the previous one as the backup. The renames reach the disk
+    /// with the next flush of the folder.
+    /// </summary>
     void PutTemporaryInPlace();
 }
 

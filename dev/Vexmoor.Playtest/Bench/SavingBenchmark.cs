@@ -1,0 +1,125 @@
+using cfg;
+using Vexmoor.Desktop;
+using Vexmoor.Playtesting.Level;
+using Vexmoor.UI.Menu.Chests;
+
+namespace Vexmoor.Playtesting.Bench;
+
+/// <summary>
+/// Frames that save against frames that don't, on a disk that waits for the drive: levels won in both modes, the auto-save
+/// within them, the star chest and the level gift. A frame saves when it hands a save to the writer, or writes one itself.
+/// Logic only, since saving costs nothing to draw.
+/// </summary>
+public sealed class SavingBenchmark : IBenchmark
+{
+    const int Rounds = 3, FirstLevel = 3;
+    const double FrameBudget = 16.7;
+
+    public IEnumerable<Figure> Measure(GameWindow window)
+    {
+        var home = Directory.CreateTempSubdirectory("vexmoor-saving-");
+        var (saving, other) = (new FrameTimes(), new FrameTimes());
+        var files = new WatchedDisk();
+        try
+        {
+            foreach (var saves in new[] { Saves.AtSpinLevel(FirstLevel), Saves.AtClassicLevel(FirstLevel) })
+            {
+                using var game = LevelPlay.Start(saves, new PlaytestOptions { DataFolder = home.CreateSubdirectory($"{saves.Mode}").FullName, Files = files });
+                var frame = new FrameTimes();
+                int handed = 0;
+                game.Stepping += () =>
+                {
+                    files.BeginFrame();
+                    handed = GameEntry.PlayerData.Writer.Handed;
+                    frame.Begin();
+                };
+                game.Stepped += () =>
+                {
+                    frame.End();
+                    bool hasSaved = files.HasSavedInFrame || GameEntry.PlayerData.Writer.Handed != handed;
+                    (hasSaved ? saving : other).Add(frame.Last);
+                };
+                for (int round = 0; round < Rounds; round++)
+                {
+                    game.PlayLevel(round + 1);
+                    game.FollowTheScreens();
+                    game.Run(seconds: 6);
+                    TakeRewards(game);
+                }
+            }
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
+
+        yield return new Figure("frames that save, worst", saving.Percentile(1), FrameBudget, "ms", $"{Describe(saving)}; {files.Saves} changes written");
+        yield return new Figure("frames that save, 95th percentile", saving.Percentile(0.95), FrameBudget, "ms", $"the others: {Describe(other)}");
+    }
+
+    static string Describe(FrameTimes frames) =>
+        $"median {frames.Median:0.00}, 95th {frames.Percentile(0.95):0.00}, worst {frames.Percentile(1):0.00} ms of {frames.Count} frames";
+
+    // The chests and the gift are taken on their own forms, as a player takes them.
+    static void TakeRewards(Playtest game)
+    {
+        var player = GameEntry.PlayerData;
+        player.StarChestProgress = GameEntry.GameData.Tables.TbChestConfig[ChestConfig.StarChest].TargetNum;
+        Unwrap(game, UIFormId.Form_018_chest_star, new Form_018_chest_star.OpenParam(true));
+        int level = player.MaxActiveLevelId - 1;
+        if (!player.IsLevelGiftGet(level))
+            Unwrap(game, UIFormId.Form_023_level_gift, new Form_023_level_gift.OpenParam(level));
+        game.Run(seconds: 6);
+    }
+
+    static void Unwrap(Playtest game, UIFormId form, object openParam)
+    {
+        GameEntry.UI.OpenUIForm(form, openParam);
+        game.Press($"{form}/ButtonCollect");
+        game.Press($"{form}/ButtonClose");
+        game.RunUntil(() => !game.OpenForms.Any(open => open.Node.Name == $"{form}"), what: $"{form} to close");
+    }
+
+    /// <summary>The real disk, flushing, which tells whether a frame wrote a save file.</summary>
+    sealed class WatchedDisk : IFileStore
+    {
+        readonly DiskFileStore m_Disk = new(flushToDisk: true);
+        int m_FrameThread, m_Saves;
+        volatile bool m_HasSaved;
+
+        public int Saves => m_Saves;
+
+        public bool HasSavedInFrame => m_HasSaved;
+
+        public void BeginFrame() => (m_FrameThread, m_HasSaved) = (Environment.CurrentManagedThreadId, false);
+
+        public bool Exists(string path) => m_Disk.Exists(path);
+
+        public long Length(string path) => m_Disk.Length(path);
+
+        public byte[] Read(string path) => m_Disk.Read(path);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            if (path.EndsWith(".dat.tmp", StringComparison.Ordinal) && Environment.CurrentManagedThreadId == m_FrameThread)
+                m_HasSaved = true;
+            if (path.EndsWith("SaveCommit.txt.tmp", StringComparison.Ordinal))
+                Interlocked.Increment(ref m_Saves);
+            m_Disk.Write(path, bytes);
+        }
+
+        public void Append(string path, ReadOnlySpan<byte> bytes) => m_Disk.Append(path, bytes);
+
+        public void Move(string from, string to) => m_Disk.Move(from, to);
+
+        public void Rename(string from, string to) => m_Disk.Rename(from, to);
+
+        public void FlushFolder(string folder) => m_Disk.FlushFolder(folder);
+
+        public void Delete(string path) => m_Disk.Delete(path);
+
+        public void CreateFolder(string path) => m_Disk.CreateFolder(path);
+
+        public string[] List(string folder) => m_Disk.List(folder);
+    }
+}
