@@ -6,6 +6,8 @@ public sealed class DiskFileStore(bool flushToDisk = true) : IFileStore
 {
     public bool Exists(string path) => File.Exists(path);
 
+    public bool IsTaken(string path) => Path.Exists(path);
+
     public long Length(string path) => new FileInfo(path).Length;
 
     public byte[] Read(string path) => File.ReadAllBytes(path);
@@ -25,7 +27,10 @@ public sealed class DiskFileStore(bool flushToDisk = true) : IFileStore
 
     public void Move(string from, string to)
     {
-        File.Move(from, to, overwrite: true);
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: true);
         if (flushToDisk)
             FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(to))!);
     }
