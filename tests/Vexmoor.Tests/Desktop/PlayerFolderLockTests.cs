@@ -68,6 +68,30 @@ public sealed class PlayerFolderLockTests : IDisposable
         Assert.False(Path.Exists(lockFile + ".unreadable2"));
     }
 
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_folder_that_takes_no_file_is_locked_where_the_lock_file_is_there_and_else_only_said_to_be_unlockable(bool hasLockFile)
+    {
+        if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess)
+            throw new SkipException("Only a user without every right meets a folder that refuses a file.");
+        Directory.CreateDirectory(Folder);
+        if (hasLockFile)
+            File.WriteAllText(Path.Combine(Folder, PlayerFolderLock.FileName), "");
+        File.SetUnixFileMode(Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            using var first = PlayerFolderLock.TryTake(Folder);
+            using var second = PlayerFolderLock.TryTake(Folder);
+            Assert.Equal(hasLockFile, first!.Problem == null);
+            Assert.Equal(hasLockFile, second == null);
+        }
+        finally
+        {
+            File.SetUnixFileMode(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
     [Fact]
     public void Of_copies_that_start_together_on_something_in_the_locks_place_exactly_one_runs()
     {
