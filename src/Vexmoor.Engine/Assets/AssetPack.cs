@@ -12,6 +12,9 @@ public interface IAssetSource
 
     /// <summary>The asset as it is stored, or null when this source doesn't have it.</summary>
     StoredAsset? Open(string path) => Read(path) is { } bytes ? StoredAsset.Of(bytes) : null;
+
+    /// <summary>The bare name of the installed pack that holds the asset, to blame when its bytes make no sense; null when none does.</summary>
+    string? PackOf(string path) => null;
 }
 
 /// <summary>The assets that ship with the game: every pack file of one folder.</summary>
@@ -63,6 +66,8 @@ public sealed class AssetPack : IAssetSource
     public byte[]? Read(string path) => m_Files.FirstOrDefault(file => file.Contains(path))?.Read(path);
 
     public StoredAsset? Open(string path) => m_Files.FirstOrDefault(file => file.Contains(path))?.Open(path);
+
+    public string? PackOf(string path) => m_Files.FirstOrDefault(file => file.Contains(path))?.Name;
 }
 
 /// <summary>Assets as plain files in a folder; a file may add a usual extension to its logical path.</summary>
@@ -89,6 +94,8 @@ public sealed class LayeredAssets(params IEnumerable<IAssetSource> sources) : IA
     public byte[]? Read(string path) => m_Sources.Select(source => source.Read(path)).FirstOrDefault(bytes => bytes != null);
 
     public StoredAsset? Open(string path) => m_Sources.Select(source => source.Open(path)).FirstOrDefault(asset => asset != null);
+
+    public string? PackOf(string path) => m_Sources.FirstOrDefault(source => source.Contains(path))?.PackOf(path);
 }
 
 public static class AssetSourceExtensions

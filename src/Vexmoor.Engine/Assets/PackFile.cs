@@ -35,6 +35,9 @@ public sealed class PackFile : IDisposable
         }
     }
 
+    /// <summary>The file's bare name.</summary>
+    public string Name => m_Name;
+
     public bool Contains(string path) => IndexOf(path) >= 0;
 
     public byte[]? Read(string path)

@@ -6,6 +6,8 @@ public sealed class DiskFileStore(bool flushToDisk = true) : IFileStore
 {
     public bool Exists(string path) => File.Exists(path);
 
+    public bool IsTaken(string path) => Path.Exists(path);
+
     public long Length(string path) => new FileInfo(path).Length;
 
     public byte[] Read(string path) => File.ReadAllBytes(path);
@@ -29,7 +31,13 @@ public sealed class DiskFileStore(bool flushToDisk = true) : IFileStore
         FlushFolder(Path.GetDirectoryName(Path.GetFullPath(to))!);
     }
 
-    public void Rename(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Rename(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: true);
+    }
 
     public void FlushFolder(string folder)
     {

@@ -5,6 +5,9 @@ public interface IFileStore
 {
     bool Exists(string path);
 
+    /// <summary>Whether anything stands at the path, a file or not, such as a folder or a link to nowhere.</summary>
+    bool IsTaken(string path) => Exists(path);
+
     long Length(string path);
 
     byte[] Read(string path);
@@ -14,7 +17,7 @@ public interface IFileStore
 
     void Append(string path, ReadOnlySpan<byte> bytes);
 
-    /// <summary>Renames in one step, replacing what was at <paramref name="to"/>, and returns once the rename has reached the disk.</summary>
+    /// <summary>Renames in one step, replacing what was at <paramref name="to"/>, and returns once the rename has reached the disk. A folder moves only to a free name.</summary>
     void Move(string from, string to);
 
     /// <summary>Renames in one step like <see cref="Move"/>, but may return before the rename has reached the disk.</summary>
@@ -44,10 +47,10 @@ public static class FileStoreExtensions
     /// <summary>Where the new bytes of a file wait until they are put in its place.</summary>
     public static string TemporaryOf(string path) => path + ".tmp";
 
-    /// <summary>Moves a file that can't be read out of the way, to the first free "unreadable" name beside it, and returns that name.</summary>
+    /// <summary>Moves a file that can't be read, or whatever stands in its place, out of the way, to the first free "unreadable" name beside it, and returns that name.</summary>
     public static string SetAside(this IFileStore files, string path)
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unreadable{number}").First(free => !files.Exists(free));
+        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.unreadable{number}").First(free => !files.IsTaken(free));
         files.Move(path, aside);
         return aside;
     }

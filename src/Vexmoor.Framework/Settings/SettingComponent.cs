@@ -11,6 +11,9 @@ public sealed class SettingComponent : FrameworkComponent
 {
     public const string FileName = "settings.json";
 
+    // A few dozen values take a few kilobytes; a file far longer is no settings file, and reading it could exhaust the memory.
+    const int MostFileBytes = 1024 * 1024;
+
     JsonObject m_Values = [];
     bool m_IsDirty;
     bool m_HasReportedFailure;
@@ -68,8 +71,11 @@ public sealed class SettingComponent : FrameworkComponent
     {
         try
         {
-            if (Runtime.Files.Exists(FilePath))
-                m_Values = Parse(Runtime.Files.Read(FilePath));
+            if (!Runtime.Files.Exists(FilePath))
+                return;
+            if (Runtime.Files.Length(FilePath) > MostFileBytes)
+                throw new IOException($"They are longer than {MostFileBytes} bytes.");
+            m_Values = Parse(Runtime.Files.Read(FilePath));
         }
         catch (Exception exception) when (exception.IsFileError() || exception is JsonException or InvalidOperationException)
         {

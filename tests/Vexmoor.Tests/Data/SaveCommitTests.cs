@@ -57,10 +57,94 @@ public sealed class SaveCommitTests : IDisposable
             var file = new SaveFile<CommonData>(m_Files, m_Cipher, path);
             file.WriteTemporary(file.Encode(new CommonData { Gold = 3 }));
         }
-        m_Files.Contents[Commit] = "0000 A.dat\n0000 B.dat\n../Elsewhere.dat\n"u8.ToArray();
+        m_Files.Contents[Commit] = "0000 A.dat\n0000 B.dat\n../Elsewhere.dat\r00:00:00.000 [Error] Forged\n"u8.ToArray();
 
-        Assert.Equal((2, 2), Recovered());
+        List<string> warnings = [];
+        void Keep(LogLevel level, string message) => warnings.Add(message);
+        Log.Written += Keep;
+        try
+        {
+            Assert.Equal((2, 2), Recovered());
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
         Assert.False(m_Files.Contents.ContainsKey(Commit));
+        Assert.Contains(warnings, message => message.Contains(@"../Elsewhere.dat\r00:00:00.000 [Error] Forged", StringComparison.Ordinal));
+        Assert.DoesNotContain(warnings, message => message.Contains('\r'));
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("1.1 GB long")]
+    [InlineData("2.5 GB long")]
+    [InlineData("on a bad block")]
+    public void ARecordThatCantBeReadIsSetAsideAndIgnoredSoThatTheNextSavesWork(string record)
+    {
+        var disk = new DiskFileStore(flushToDisk: false);
+        using var game = Playtest.Boot(new PlaytestOptions
+        {
+            Files = record == "on a bad block" ? new BadBlock(disk, Path.GetFileName(Commit)) : disk,
+            Prepare = folder => Plant(new SavePaths(folder).Commit, record),
+        });
+        string commit = SavePaths.Current.Commit, aside = commit + ".unreadable1";
+        var player = GameEntry.PlayerData;
+
+        for (int start = 0; start < 2; start++)
+        {
+            player.LoadCommon();
+            player.EnterGameMode(GameMode.MJGame);
+            player.Gold += 100;
+            player.Save();
+            game.Restart();
+        }
+
+        player = GameEntry.PlayerData;
+        player.LoadCommon();
+        Assert.Equal(500, player.Gold);
+        Assert.False(Path.Exists(commit));
+        Assert.Equal(record == "a folder", Directory.Exists(aside));
+        Assert.Equal(record switch { "1.1 GB long" => 1_100_000_000, "2.5 GB long" => 2_500_000_000, "on a bad block" => 1, _ => -1 },
+            File.Exists(aside) ? new FileInfo(aside).Length : -1);
+        Assert.Single(game.LogLines, line => line.Contains("kept as SaveCommit.txt.unreadable1", StringComparison.Ordinal));
+    }
+
+    // Sparse files: the disk holds none of their length.
+    static void Plant(string commit, string record)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(commit)!);
+        if (record == "a folder")
+        {
+            Directory.CreateDirectory(Path.Combine(commit, "inside"));
+            return;
+        }
+        using var file = File.Create(commit);
+        file.SetLength(record switch { "1.1 GB long" => 1_100_000_000, "2.5 GB long" => 2_500_000_000, _ => 1 });
+    }
+
+    /// <summary>The disk, but for one file whose bytes can't be read back.</summary>
+    sealed class BadBlock(IFileStore disk, string fileName) : IFileStore
+    {
+        public bool Exists(string path) => disk.Exists(path);
+
+        public bool IsTaken(string path) => disk.IsTaken(path);
+
+        public long Length(string path) => disk.Length(path);
+
+        public byte[] Read(string path) => Path.GetFileName(path) == fileName ? throw new IOException("Input/output error") : disk.Read(path);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes) => disk.Write(path, bytes);
+
+        public void Append(string path, ReadOnlySpan<byte> bytes) => disk.Append(path, bytes);
+
+        public void Move(string from, string to) => disk.Move(from, to);
+
+        public void Delete(string path) => disk.Delete(path);
+
+        public void CreateFolder(string path) => disk.CreateFolder(path);
+
+        public string[] List(string folder) => disk.List(folder);
     }
 
     bool Save(int gold)

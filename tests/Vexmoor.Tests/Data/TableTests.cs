@@ -152,6 +152,49 @@ public class TableTests
         Assert.Equal(pack, DamagedPack.FileOf(Runtime.Failure));
     }
 
+    [Fact]
+    public void APackOfTablesFilledWithFFAnywhereLoadsOrNamesItselfToTheHost()
+    {
+        const int Damage = 4096, Step = 512;
+        using var game = Playtest.EmptyScene();
+        game.AllowError("The installation is damaged.");
+        var folder = Directory.CreateTempSubdirectory("vexmoor-tables-");
+        try
+        {
+            byte[] whole = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Resources", "tables.pack"));
+            int unparsable = 0;
+            for (int at = 0; at < whole.Length; at += Step)
+            {
+                byte[] damaged = [.. whole];
+                damaged.AsSpan(at, Math.Min(Damage, whole.Length - at)).Fill(0xFF);
+                string pack = folder.CreateSubdirectory($"{at}").FullName;
+                File.WriteAllBytes(Path.Combine(pack, "tables.pack"), damaged);
+                (Runtime.Request, Runtime.Failure) = (HostRequest.None, null);
+                try
+                {
+                    Runtime.Assets.Override(new AssetPack(pack));
+                }
+                catch (InvalidDataException indexDamage)
+                {
+                    Assert.Equal("tables.pack", DamagedPack.FileOf(indexDamage));
+                    continue;
+                }
+
+                _ = new Node("Data").With(new Vexmoor.Data.Config.GameDataComponent());
+
+                if (Runtime.Request == HostRequest.None)
+                    continue;
+                Assert.True(DamagedPack.FileOf(Runtime.Failure) == "tables.pack", $"Filled from byte {at}: {Runtime.Failure?.Message}");
+                unparsable += DamagedPack.Find(Runtime.Failure) == Runtime.Failure ? 1 : 0;
+            }
+            Assert.NotEqual(0, unparsable);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Every table lies in a pack that knows it is damaged, or is empty, which only the tables' reader finds.</summary>
     sealed class DamagedTables(string? pack) : IAssetSource
     {

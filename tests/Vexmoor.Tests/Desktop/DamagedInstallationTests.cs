@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vexmoor.Playtesting.Window;
 
 namespace Vexmoor.Tests.Desktop;
 
@@ -34,6 +35,46 @@ public sealed class DamagedInstallationTests : IDisposable
         Assert.Equal([line], errors);
         Assert.DoesNotContain(output, text => text.TrimStart().StartsWith("at ", StringComparison.Ordinal));
         Assert.Contains(line, File.ReadAllText(Path.Combine(m_Folder.FullName, "data", "Vexmoor", "Vexmoor.log")));
+    }
+
+    [SkippableFact]
+    public void ATableThatCantBeReadNamesItsPackInAMessageWindowAndTheProgramExitsAsDamaged()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && File.Exists("/usr/bin/Xvfb"), "This test runs the program on a virtual X display.");
+        const string Line = "The installed file 'tables.pack' is damaged. Please install Vexmoor again.";
+        string program = Install();
+        string pack = Path.Combine(program, "Resources", "tables.pack");
+        byte[] bytes = File.ReadAllBytes(pack);
+        File.Delete(pack);
+        // The index at the start stays whole, so that only the tables' reader can find the damage.
+        bytes.AsSpan(bytes.Length / 2 - 2048, 4096).Fill(0xFF);
+        File.WriteAllBytes(pack, bytes);
+
+        using var display = new VirtualDisplay();
+        var start = display.Command("dotnet", Path.Combine(program, "Vexmoor.dll"));
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(m_Folder.FullName, "data");
+        using var process = Process.Start(start)!;
+        _ = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+
+        // The message window waits for its button, as a player would press it.
+        var waited = Stopwatch.StartNew();
+        while (!process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            Thread.Sleep(250);
+            using var search = Process.Start(display.Command("xdotool", "search", "--onlyvisible", "--class", ".*", "key", "--window", "%@", "Return"))!;
+            search.WaitForExit();
+        }
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("The program didn't end.");
+        }
+
+        Assert.Equal(DamagedInstallationExit, process.ExitCode);
+        Assert.Contains(Line, errors.Result.Split('\n'));
+        Assert.Contains(Line, File.ReadAllText(Path.Combine(m_Folder.FullName, "data", "Vexmoor", "Vexmoor.log")));
     }
 
     // The program's own files are copied, its native libraries and packs only linked, so that damage stays in the copy.

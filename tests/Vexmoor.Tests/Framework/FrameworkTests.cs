@@ -74,6 +74,29 @@ public sealed class FrameworkTests
     }
 
     [Fact]
+    public void SettingsTooLongToReadAreSetAsideInsteadOfOverwritten()
+    {
+        const long Length = 1_100_000_000;
+        using var game = Playtest.Boot(s_Framework with
+        {
+            // Sparse: the disk holds none of it.
+            Prepare = folder =>
+            {
+                using var settings = File.Create(Path.Combine(folder, SettingComponent.FileName));
+                settings.SetLength(Length);
+            },
+        });
+        string file = Path.Combine(game.DataFolder, SettingComponent.FileName);
+        Assert.Equal(5, GameEntry.Setting.GetInt("count", 5));
+
+        GameEntry.Setting.SetInt("count", 9);
+        GameEntry.Setting.Save();
+        Assert.Equal(Length, new FileInfo(file + ".unreadable1").Length);
+        game.Restart();
+        Assert.Equal(9, GameEntry.Setting.GetInt("count"));
+    }
+
+    [Fact]
     public void OfAKeyGivenTwiceInTheSettingsTheLastValueHolds()
     {
         const string Text = """{"count": 1, "IsAcceptPrivacy": true, "count": 2, "deep": {"a": 1, "a": [3, null]}, "name": "x", "name": "Вексмур"}""";

@@ -23,16 +23,22 @@ public sealed class GameDataComponent : FrameworkComponent
 
     protected override void Awake()
     {
+        // The tables are read one after another, so the last file asked for is the one that failed.
+        string? reading = null;
         try
         {
-            Tables = new Tables(LoadByteBuf);
+            Tables = new Tables(file => LoadByteBuf(reading = file));
         }
         catch (InvalidDataException exception)
         {
             // Without its tables the game has not even a text to say so with; the host can, when it learns which file is to blame.
             Log.Error($"The installation is damaged. {exception.Message}");
-            Runtime.Failure = DamagedPack.Find(exception);
+            Runtime.Failure = DamagedPack.Find(exception) ?? PackHolding(reading);
             Runtime.Request = HostRequest.Quit;
         }
     }
+
+    // A pack whose index is whole can still hold a table that makes no sense, which only the tables' reader finds.
+    static InvalidDataException? PackHolding(string? file) =>
+        file != null && Runtime.Assets.PackOf(Tables.AssetFolder + file) is { } pack ? DamagedPack.Error(pack) : null;
 }
