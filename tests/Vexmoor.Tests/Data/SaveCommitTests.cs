@@ -89,10 +89,9 @@ public sealed class SaveCommitTests : IDisposable
             Prepare = folder => Plant(new SavePaths(folder).Commit, record),
         });
         string commit = SavePaths.Current.Commit, aside = commit + ".unreadable1";
-        var player = GameEntry.PlayerData;
-
         for (int start = 0; start < 2; start++)
         {
+            var player = GameEntry.PlayerData;
             player.LoadCommon();
             player.EnterGameMode(GameMode.MJGame);
             player.Gold += 100;
@@ -100,9 +99,9 @@ public sealed class SaveCommitTests : IDisposable
             game.Restart();
         }
 
-        player = GameEntry.PlayerData;
-        player.LoadCommon();
-        Assert.Equal(500, player.Gold);
+        var restarted = GameEntry.PlayerData;
+        restarted.LoadCommon();
+        Assert.Equal(500, restarted.Gold);
         Assert.False(Path.Exists(commit));
         Assert.Equal(record == "a folder", Directory.Exists(aside));
         Assert.Equal(record switch { "1.1 GB long" => 1_100_000_000, "2.5 GB long" => 2_500_000_000, "on a bad block" => 1, _ => -1 },
