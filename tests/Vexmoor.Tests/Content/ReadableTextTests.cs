@@ -43,4 +43,29 @@ public sealed class ReadableTextTests
         string[] faults = [.. game.Labels.Where(label => Album.FaultOf(label) != null).Select(label => $"\"{label.Text}\" {Album.FaultOf(label)}")];
         Assert.Empty(faults);
     }
+
+    [Fact]
+    public void The_pop_up_tour_shows_the_description_of_every_special_ball_and_the_offer_of_every_booster()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var album = new Album(folder, 54);
+            new PopupTour().Take(album);
+            Assert.Empty(album.Faults);
+
+            var tables = new cfg.Tables(file => new cfg.ByteBuf(AssetPack.Shipped.Read(cfg.Tables.AssetFolder + file)!));
+            string[] expected =
+            [
+                .. tables.TbSpinBallConfig.DataList.Select(ball => $"Form_039_specialball_firstshow-spin-{ball.Key}"),
+                .. tables.TbClassicBallConfig.DataList.Select(ball => $"Form_039_specialball_firstshow-{ball.Key}"),
+                .. tables.TbItem.DataList.Where(item => item.Group is "wj" or "zq").Select(item => $"Form_011_item_rew-{item.Key}"),
+            ];
+            Assert.Empty(expected.Except(Directory.GetFiles(folder).Select(Path.GetFileNameWithoutExtension)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
