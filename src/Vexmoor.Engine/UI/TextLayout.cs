@@ -159,8 +159,11 @@ sealed class TextLayout : IDisposable
                 at--;
             if (at <= above.Start.Value || WidthOf(at, below.End.Value) > maxWidth + Slack)
                 return;
-            (above, below) = (above.Start..at, at..below.End);
-            m_Lines[line - 1] = (above, WidthOf(above.Start.Value, at));
+            int end = at;
+            while (end > above.Start.Value && m_Letters[end - 1].Code == ' ')
+                end--;
+            (above, below) = (above.Start..end, at..below.End);
+            m_Lines[line - 1] = (above, WidthOf(above.Start.Value, end));
             m_Lines[line] = (below, WidthOf(at, below.End.Value));
         }
     }
