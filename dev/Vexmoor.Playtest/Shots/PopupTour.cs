@@ -16,7 +16,9 @@ public sealed class PopupTour : IShotTour
         {
             var tour = new Tour(album, spin);
             tour.Show(UIFormId.Form_007_revive, suffix: "-spin");
-            tour.Show(UIFormId.Form_039_specialball_firstshow, new Form_039_specialball_firstshow.OpenParams { BallType = BallType.Skull }, "-spin");
+            foreach (var ball in GameEntry.GameData.Tables.TbSpinBallConfig.DataList)
+                tour.Show(UIFormId.Form_039_specialball_firstshow, new Form_039_specialball_firstshow.OpenParams { BallType = (BallType)ball.Id }, $"-spin-{ball.Key}");
+            Boosters(tour, "zq");
             tour.Pages(UIFormId.Form_025_gameplay);
             tour.Show(UIFormId.Form_004_guide_timebomb, seconds: 1.4f);
             foreach (var id in (UIFormId[])[UIFormId.Form_041_laser_warning, UIFormId.Form_042_gameplay_tip1, UIFormId.Form_004_guide_hammer])
@@ -34,8 +36,12 @@ public sealed class PopupTour : IShotTour
         GameEntry.PlayerData.StashGold(60);
         tour.Show(UIFormId.Form_006_star, new Form_006_star.OpenParam { LevelId = 24, Score = 2 });
         tour.Show(UIFormId.Form_005_win, new Form_005_win.OpenParam { LevelId = 24, Score = 2 }, seconds: 3.4f);
-        tour.Show(UIFormId.Form_011_item_rew, new Form_011_item_rew.OpenParam { RequiredItemId = 1 });
-        tour.Show(UIFormId.Form_039_specialball_firstshow, new Form_039_specialball_firstshow.OpenParams { basicBallType = LevelConfigInfo.BubbleType.Bird });
+        Boosters(tour, "wj");
+        foreach (var ball in GameEntry.GameData.Tables.TbClassicBallConfig.DataList)
+        {
+            var kind = new Form_039_specialball_firstshow.OpenParams { basicBallType = (LevelConfigInfo.BubbleType)ball.Id };
+            tour.Show(UIFormId.Form_039_specialball_firstshow, kind, $"-{ball.Key}");
+        }
         foreach (var id in (UIFormId[])[UIFormId.Form_007_revive, UIFormId.Form_008_fail, UIFormId.Form_009_pause, UIFormId.Form_004_skip, UIFormId.Form_024_setting, UIFormId.Form_026_newgame])
             tour.Show(id);
         tour.Pages(UIFormId.Form_125_mj_gameplay);
@@ -44,6 +50,13 @@ public sealed class PopupTour : IShotTour
         var rating = Form_027_rate.Build().InPixels().Sorted(SortLayer.Overlay);
         tour.Snap(nameof(Form_027_rate));
         rating.Destroy();
+    }
+
+    /// <summary>The offer of every booster of a mode, named by its group in the item table.</summary>
+    static void Boosters(Tour tour, string group)
+    {
+        foreach (var item in GameEntry.GameData.Tables.TbItem.DataList.Where(item => item.Group == group))
+            tour.Show(UIFormId.Form_011_item_rew, new Form_011_item_rew.OpenParam { RequiredItemId = item.Id }, $"-{item.Key}");
     }
 
     static void DailyPopups(Tour tour)

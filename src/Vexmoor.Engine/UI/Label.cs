@@ -29,6 +29,9 @@ public sealed class Label(string text, TextStyle style) : Renderer
 
     public bool Overflows => Layout is { Fits: false };
 
+    /// <summary>The text as it is broken into lines.</summary>
+    public IEnumerable<string> Lines => Layout?.Lines ?? [];
+
     public bool HasMissingGlyph => Layout is { HasMissingGlyph: true };
 
     /// <summary>The text's own box, in the node's space.</summary>

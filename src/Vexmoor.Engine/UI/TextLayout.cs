@@ -13,6 +13,11 @@ sealed class TextLayout : IDisposable
     const int FirstIdeographic = 0x2e80, FirstHangul = 0xac00, LastHangul = 0xd7af;
     const string NeverFirstOnLine = "、。，．！？：；）」』】ーッャュョっゃゅょ…!?,.:;)";
 
+    // A hyphen is a place to break only between two pieces of a word this long, so that clitics such as "-o" or "-lo"
+    // and short prefixes stay with their word.
+    const int LettersBeforeHyphenBreak = 3, LettersAfterHyphenBreak = 5;
+    const int BalancingSteps = 12;
+
     readonly (int Code, Glyph Glyph)[] m_Letters;
     readonly List<(Range Letters, float Width)> m_Lines = [];
     readonly TextStyle m_Style;
@@ -31,17 +36,21 @@ sealed class TextLayout : IDisposable
             if (Fits || isLastTry)
                 break;
         }
+        if (wraps && box.X > 0 && m_Letters.Any(letter => IsIdeographic(letter.Code)))
+            Balance(box.X / FontSize, splitsLongWords || Scale * ShrinkStep < SmallestScale);
     }
 
     public float Scale { get; }
 
-    public Vector2 Size { get; }
+    public Vector2 Size { get; private set; }
 
     public bool Fits { get; }
 
     public bool HasMissingGlyph { get; }
 
     public SKTextBlob? Blob { get; private set; }
+
+    public IEnumerable<string> Lines => m_Lines.Select(line => string.Concat(m_Letters[line.Letters].Select(letter => char.ConvertFromUtf32(letter.Code))));
 
     float FontSize => m_Style.Size * Scale;
 
@@ -111,10 +120,70 @@ sealed class TextLayout : IDisposable
         AddLine(start, m_Letters.Length);
     }
 
+    /// <summary>Breaks ideographic text as narrow as it goes in the same number of lines, so that no last line is left with a character or two.</summary>
+    void Balance(float maxWidth, bool splitsWords)
+    {
+        int count = m_Lines.Count;
+        if (count == 1 + m_Letters.Count(letter => letter.Code == '\n'))
+            return;
+
+        var (narrow, wide) = (0f, maxWidth);
+        for (int step = 0; step < BalancingSteps; step++)
+        {
+            float middle = (narrow + wide) / 2;
+            BreakLines(middle, splitsWords);
+            if (m_Lines.Count == count)
+                wide = middle;
+            else
+                narrow = middle;
+        }
+        BreakLines(wide, splitsWords);
+        for (int i = 1; i < m_Lines.Count; i++)
+        {
+            if (EndsParagraph(i) && !EndsParagraph(i - 1))
+                LengthenLastLine(i, maxWidth);
+        }
+        Size = Size with { X = m_Lines.Max(line => line.Width) * FontSize };
+    }
+
+    bool EndsParagraph(int line) => m_Lines[line].Letters.End.Value is var end && (end == m_Letters.Length || m_Letters[end].Code == '\n');
+
+    /// <summary>Moves letters down from the line before until the last line of a paragraph holds at least half as many.</summary>
+    void LengthenLastLine(int line, float maxWidth)
+    {
+        var (above, below) = (m_Lines[line - 1].Letters, m_Lines[line].Letters);
+        while ((below.End.Value - below.Start.Value) * 2 < above.End.Value - above.Start.Value)
+        {
+            int at = below.Start.Value - 1;
+            while (at > above.Start.Value && !MayBreakBefore(at))
+                at--;
+            if (at <= above.Start.Value || WidthOf(at, below.End.Value) > maxWidth + Slack)
+                return;
+            int end = at;
+            while (end > above.Start.Value && m_Letters[end - 1].Code == ' ')
+                end--;
+            (above, below) = (above.Start..end, at..below.End);
+            m_Lines[line - 1] = (above, WidthOf(above.Start.Value, end));
+            m_Lines[line] = (below, WidthOf(at, below.End.Value));
+        }
+    }
+
     bool MayBreakBefore(int index)
     {
         var (before, code) = (m_Letters[index - 1].Code, m_Letters[index].Code);
-        return code != ' ' && !NeverFirstOnLine.Contains((char)code) && (before is ' ' or '-' || IsIdeographic(before) || IsIdeographic(code));
+        if (code == ' ' || NeverFirstOnLine.Contains((char)code))
+            return false;
+        return before == ' ' || IsIdeographic(before) || IsIdeographic(code)
+            || (before == '-' && LettersAround(index - 1, -1) >= LettersBeforeHyphenBreak && LettersAround(index - 1, 1) >= LettersAfterHyphenBreak);
+    }
+
+    /// <summary>How many letters run from beside a place in one direction.</summary>
+    int LettersAround(int index, int direction)
+    {
+        int count = 0;
+        for (int i = index + direction; i >= 0 && i < m_Letters.Length && Rune.IsLetter(new Rune(m_Letters[i].Code)); i += direction)
+            count++;
+        return count;
     }
 
     void AddLine(int start, int end)

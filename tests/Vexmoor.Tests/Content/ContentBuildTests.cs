@@ -7,6 +7,7 @@ namespace Vexmoor.Tests.Content;
 public sealed class ContentBuildTests : IDisposable
 {
     const string Sprite = "<svg id='dot' width='8' height='8'/>";
+    const string DictionaryFile = "content/files/Assets/GameMain/Localization/DefaultDictionary.xml";
 
     readonly ScratchContent m_Content = new();
 
@@ -68,15 +69,21 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(["art-a", "art-b", "files"], results.SelectMany(result => result.Built));
     }
 
-    [Fact]
-    public void ACharacterThatNoFontHasFailsTheBuild()
+    // 关 and 说 are in the Simplified Chinese face alone, where Japanese and Traditional Chinese would draw them in the wrong shape.
+    [Theory]
+    [InlineData("content/texts/menu.txt", "[name]\nru: Русский\njp: 日本語\nen: \U00013000", 4)]
+    [InlineData("content/texts/menu.txt", "[name]\ncn: 关卡\njp: 关卡", 3)]
+    [InlineData("content/texts/menu.txt", "[name]\nen: LEVEL\ntw: 关卡", 3)]
+    [InlineData(DictionaryFile, "<Dictionaries>\n  <Dictionary Language='English'><String Key='a' Value='说' /></Dictionary>\n"
+        + "  <Dictionary Language='Japanese'>\n    <String Key='a' Value='说' />\n  </Dictionary>\n</Dictionaries>", 4)]
+    public void ACharacterThatALanguagesOwnFontsLackFailsTheBuild(string file, string text, int line)
     {
         Directory.CreateDirectory(m_Content.Tree.PathOf("content/fonts"));
-        foreach (string font in (string[])["main.ttf", "cjk-sc.ttf"])
+        foreach (string font in (string[])["main.ttf", "cjk-sc.ttf", "cjk-tc.ttf", "cjk-jp.ttf", "cjk-kr.ttf"])
             File.WriteAllBytes(m_Content.Tree.PathOf($"content/fonts/{font}"), AssetPack.Shipped.Read($"Assets/GameMain/Fonts/{font}")!);
-        m_Content.Write("content/texts/menu.txt", "[name]\nru: Русский\njp: 日本語\nen: \U00013000");
+        m_Content.Write(file, text);
 
-        m_Content.AssertFault(m_Content.Build(new FontStep(m_Content.Tree)), "content/texts/menu.txt", 4, "scripts/cut-fonts");
+        m_Content.AssertFault(m_Content.Build(new FontStep(m_Content.Tree)), file, line, "scripts/cut-fonts");
     }
 
     BuildResult Build() => m_Content.Build([.. AtlasStep.ForEveryAtlas(m_Content.Tree), new CopyStep(m_Content.Tree, "files")]);

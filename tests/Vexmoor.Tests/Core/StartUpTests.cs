@@ -71,7 +71,8 @@ public class StartUpTests
     [InlineData("nl-NL", "", GameLanguage.English, "en-us", "Cancel")]
     [InlineData("ja-JP", "Klingon", GameLanguage.Japanese, "ja-jp", "キャンセル")]
     [InlineData("de-DE", "3", GameLanguage.German, "en-us", "Abbrechen")]
-    [InlineData("ja-JP", "PortuguesePortugal", GameLanguage.PortuguesePortugal, "en-us", "Cancelar")]
+    [InlineData("ja-JP", "PortuguesePortugal", GameLanguage.PortugueseBrazil, "en-us", "Cancelar")]
+    [InlineData("pt-PT", "", GameLanguage.PortugueseBrazil, "en-us", "Cancelar")]
     public void The_language_is_the_stored_one_or_the_devices_or_English(string locale, string stored, GameLanguage language,
         string variant, string cancel)
     {

@@ -33,6 +33,9 @@ public sealed class ProcedureLaunch : GameProcedureBase
     {
         string stored = GameEntry.Setting.GetString(LanguageComponent.SettingKey);
         var language = Enum.IsDefined(typeof(GameLanguage), stored) ? Enum.Parse<GameLanguage>(stored) : GameEntry.Localization.Language;
+        // The texts are Brazilian, so the system's dialogs are too: a player sees one Portuguese, whatever the device or an older setting says.
+        if (language == PortuguesePortugal)
+            return PortugueseBrazil;
         return s_SupportedLanguages.Contains(language) ? language : English;
     }
 

@@ -23,11 +23,12 @@ public sealed partial class Form_002_loading
 
     static Node ModeCard(string name, string levelName, string mode, Tone tone, float sway = 0)
     {
-        const float TextWidth = 400;
+        // The mode's name may reach a little further than the rest, towards the picture.
+        const float TextWidth = 400, NameWidth = 440;
         return Kit.Plate(Plates.Panel, Kit.PanelWidth, 490,
             Kit.Plate(Plates.CardBlue, 370, 370, Kit.Icon($"brand/mode-{mode}", 340).At(0, 4).Swaying(sway, period: 5)).At(-218, 12),
             Kit.Column(gap: 10,
-                Kit.Label($"loading.{mode}", TextStyles.On(tone, 84), TextWidth),
+                Kit.Label($"loading.{mode}", TextStyles.On(tone, 84), NameWidth),
                 Kit.Label($"loading.{mode}.hint", TextStyles.Caption, TextWidth, lines: 2),
                 Kit.Space(2),
                 Kit.Plate(Kit.ButtonSprite(Tone.Go), TextWidth, 136, Kit.Row(gap: 0,

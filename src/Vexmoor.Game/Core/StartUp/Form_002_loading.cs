@@ -33,9 +33,8 @@ public sealed partial class Form_002_loading : GameForm
         FadeCover(from: 1, to: 0, then: () => m_ImageBlack.Active = false);
 
         // The names cross: the spin mode's button is "Vornet", while its level is "Kelsit".
-        string level = GameEntry.Language.GetString("LEVEL");
-        Bind<Label>("TextKelsitLevel").Text = $"{level} {GameEntry.PlayerData.ReadSpinLevel()}";
-        Bind<Label>("TextVornetLevel").Text = $"{level} {GameEntry.PlayerData.ReadBasicShootLevel()}";
+        Bind<Label>("TextKelsitLevel").Text = GameEntry.Language.Format("level.title", GameEntry.PlayerData.ReadSpinLevel());
+        Bind<Label>("TextVornetLevel").Text = GameEntry.Language.Format("level.title", GameEntry.PlayerData.ReadBasicShootLevel());
 
         m_ProcedureLoading = userData as ProcedureLoading;
         if (m_ProcedureLoading == null)

@@ -3,6 +3,9 @@ namespace Vexmoor.Core.StartUp;
 /// <summary>Tells the player what kept the game from starting. It needs no data table, since those may be what is missing.</summary>
 public static class StartUpFailure
 {
+    // Wider than a pop-up, since the title is long in some languages.
+    const float Width = Kit.PanelWidth + 60;
+
     public static void ShowMissing(IEnumerable<string> assets) =>
         Show("PreloadFailed.Title", "PreloadFailed.Message", [.. assets.Select(asset => Path.GetFileName(asset))]);
 
@@ -11,7 +14,7 @@ public static class StartUpFailure
     {
         FontSet.Current ??= GameFonts.For(GameEntry.Localization.Language, new LayeredAssets(new Embedded(), Runtime.Assets));
         var texts = GameEntry.Localization;
-        var screen = Kit.Form(LagoonBackdrop.Create(), Kit.Panel(title: "", Kit.Column(gap: 28,
+        var screen = Kit.Form(LagoonBackdrop.Create(), Kit.Panel(title: "", width: Width, content: Kit.Column(gap: 28,
                 Kit.Icon(Icons.Warning, 170),
                 Kit.Text("TextMessage", TextStyles.Body, lines: 2, text: texts.GetString(messageKey)),
                 details.Count == 0 ? null : Kit.Text("TextFiles", TextStyles.Caption, lines: details.Count, text: string.Join('\n', details)),

@@ -15,8 +15,8 @@ public sealed partial class HouseAdPanel
             Kit.Label(isRewarded ? "ad.rewardSoon" : "ad.backSoon", TextStyles.Light, 960).Named("TextWaiting").At(0, -620),
             Kit.Label("ad.finished", TextStyles.Light, 960).Named("TextFinished").At(0, -620).Hidden(),
             Kit.FillBar("Progress", Kit.ContentWidth, Tone.Ad, onWater: true).At(0, -720),
-            Kit.Plate(Plates.BadgeGold, 180, 76, Kit.Label("ad.tag", TextStyles.On(Tone.Ad, 40), 150).At(0, 3))
-                .At(Anchor.TopLeft, 140, -110),
+            Kit.Plate(Plates.BadgeGold, 210, 76, Kit.Label("ad.tag", TextStyles.On(Tone.Ad, 40), 180).At(0, 3))
+                .At(Anchor.TopLeft, 155, -110),
             Kit.Icon("ui/round-plain", 124).Containing(Kit.Text("", TextStyles.On(Tone.Plain, 64), 90).At(0, 6))
                 .Named("Countdown").At(Anchor.TopRight, -110, -110),
             Kit.CloseButton("ButtonCloseAd").At(Anchor.TopRight, -110, -110).Hidden())

@@ -35,9 +35,9 @@ public sealed class HouseBanner(HouseAds network) : Component, IBannerView
 
     static Node Build() => new Node("HouseBanner").InPixels().Sized(Screen.Width, Height).Pivoted(Anchor.Bottom).At(0, -Camera.HalfHeight)
         .Sorted(SortLayer.Overlay).With(new Image("ads/banner")).With(new PointerArea()).Containing(
-            Kit.Plate(Plates.BadgeGold, 128, 60, Kit.Label("ad.tag", TextStyles.On(Tone.Ad, 28), 104).At(0, 3)).At(Anchor.Left, 80, -4),
+            Kit.Plate(Plates.BadgeGold, 168, 60, Kit.Label("ad.tag", TextStyles.On(Tone.Ad, 28), 144).At(0, 3)).At(Anchor.Left, 100, -4),
             Kit.Icon("ads/host", 86).At(Anchor.Right, -64, -3).Swaying(8),
-            Kit.Text("TextSlogan", TextStyles.Body.Sized(38), 780).At(18, -3));
+            Kit.Text("TextSlogan", TextStyles.Body.Sized(38), 760).At(34, -3));
 
     void Present()
     {

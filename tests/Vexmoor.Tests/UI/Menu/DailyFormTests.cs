@@ -185,6 +185,21 @@ public sealed class DailyFormTests
         Assert.Equal(isApplied ? $"{current}" : stored, GameEntry.Setting.GetString(LanguageComponent.SettingKey));
     }
 
+    [Fact]
+    public void Portuguese_in_the_settings_is_the_brazilian_of_the_texts_and_stays_marked()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(20));
+        game.Press("ButtonSetting");
+        game.Press("TogglePT");
+        Assert.Equal((GameLanguage.PortugueseBrazil, "PortugueseBrazil"), (GameEntry.Localization.Language, GameEntry.Setting.GetString(LanguageComponent.SettingKey)));
+
+        game.Press("ButtonClose");
+        game.Run(1);
+        game.Press("ButtonSetting");
+        game.Run(1);
+        Assert.True(game.OpenForms.Last().Node.Require<Toggle>("TogglePT").IsOn);
+    }
+
     static Node Open<T>(Playtest game, UIFormId id) where T : GameForm
     {
         game.RunUntil(() => game.OpenForms.Count() == 1);

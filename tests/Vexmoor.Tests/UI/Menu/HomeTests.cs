@@ -151,7 +151,7 @@ public class HomeTests
     [Theory]
     [InlineData("en-US", "Lv.12")]
     [InlineData("fr-FR", "Niv.12")]
-    [InlineData("zh-CN", "12关")]
+    [InlineData("zh-CN", "第12关")]
     public void A_card_locked_until_a_level_names_it_in_the_players_language(string locale, string text)
     {
         var saves = Saves.AtSpinLevel(5);

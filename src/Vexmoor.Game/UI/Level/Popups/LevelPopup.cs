@@ -42,7 +42,7 @@ public abstract class LevelPopup : GameForm
         return popup;
     }
 
-    protected static string LevelTitle(int levelId) => $"{GameEntry.Language.GetString("LEVEL")} {levelId}";
+    protected static string LevelTitle(int levelId) => GameEntry.Language.Format("level.title", levelId);
 
     protected static void OfferFreeCoins() => GameEntry.AD.ShowRewardVideoAd("coin", () => Player.AddRewards(FreeCoins, null, AddItemBy.AD));
 

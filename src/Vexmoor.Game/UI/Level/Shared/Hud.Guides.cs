@@ -15,7 +15,7 @@ public static partial class Hud
             Kit.Picture("hud/guide-fish").Swaying(5).Floating(8).At(Anchor.Left, 62, -8)).PoppingIn();
     }
 
-    public static Node Advice(string key) => Advice(Kit.Label(key, TextStyles.Body, AdviceWidth, lines: 2));
+    public static Node Advice(string key, int lines = 2) => Advice(Kit.Label(key, TextStyles.Body, AdviceWidth, lines));
 
     /// <summary>Advice whose words the form sets on the label of that name.</summary>
     public static Node AdviceText(string name) => Advice(Kit.Text(name, TextStyles.Body, AdviceWidth, lines: 2));

@@ -2,7 +2,8 @@ namespace Vexmoor.UI.Menu.Chests;
 
 public sealed partial class Form_010_chest
 {
-    public static Node Build() => Kit.Popup("chest.free", close: "ButtonClose", content: Kit.Column(gap: 24,
+    // A wider panel than most, so that its ribbon holds the long names of a free chest.
+    public static Node Build() => Kit.Popup("chest.free", width: Kit.PanelWidth + 100, close: "ButtonClose", content: Kit.Column(gap: 24,
         ChestKit.Showcase(
             ChestKit.Light("ImageLight", 640),
             Kit.Picture("chests/ad-open").At(0, -280),

@@ -7,8 +7,9 @@ public sealed class DailyGoalItem : Component
 {
     public static Node Build() => Kit.Plate(Plates.CardLight, Kit.ContentWidth, 200,
             Kit.Icon(null, 130).Named("ImageKind").At(-295, 4),
-            Kit.Text("TextDesc", TextStyles.Body.Sized(42), 350).Aligned(Anchor.Left).At(-42, 44),
-            Kit.FillBar("ImageProgressFill", 350).At(-42, -34).Containing(Kit.Text("TextProgress", TextStyles.Amount.Sized(38), 200).At(0, 2)),
+            // A long goal takes two lines above its bar.
+            Kit.Text("TextDesc", TextStyles.Body.Sized(38), 350, lines: 2).Aligned(Anchor.Left).At(-42, 46),
+            Kit.FillBar("ImageProgressFill", 350).At(-42, -44).Containing(Kit.Text("TextProgress", TextStyles.Amount.Sized(38), 200).At(0, 2)),
             Kit.TextButton("ButtonGo", "goals.go", Tone.Plain, 240, 120).At(266, 0),
             Kit.TextButton("ButtonClaim", "goals.claim", Tone.Go, 240, 120).At(266, 0).Pulsing(),
             Kit.Icon(Icons.Tick, 120).Named("ImageFinished").At(266, 4))

@@ -26,5 +26,5 @@ public sealed partial class Form_035_daily_goals
         Kit.Picture("chests/daily-open").Scaled(1.3f).At(0, -120).Named("ImageBigChestOpen"),
         Kit.Reward("ImageCoin", "TextItemNum", Icons.CoinsMedium, size: 260).PoppingIn().At(0, 500).Named("Prize"),
         ChestKit.Offer().At(0, -380),
-        Kit.PrimaryButton("ButtonHideBigChest", "pause.continue").At(0, -300)).Named("LayerOpenChest");
+        Kit.PrimaryButton("ButtonHideBigChest", "goals.continue").At(0, -300)).Named("LayerOpenChest");
 }

@@ -11,7 +11,7 @@ public sealed class Form_037_FishShopItem(FishConfig fish) : Component
             Kit.Picture("daily/tank").At(0, 52),
             Kit.Icon(null, 170).Named("ImageFishIcon").Floating(5, period: 2.6f + fish.Id % 3 * 0.4f).At(0, 58),
             Kit.Icon(Icons.Lock, 90).Named("Lock").At(0, 44),
-            Kit.Plate(Plates.Badge, 124, 56, Kit.Label("fish.new", TextStyles.On(Tone.Red, 30), 100).At(0, 2)).Named("ImageNewUnlock").At(-58, 138).Rotated(10),
+            Kit.Plate(Plates.Badge, 164, 56, Kit.Label("fish.new", TextStyles.On(Tone.Red, 30), 138).At(0, 2)).Named("ImageNewUnlock").At(-38, 138).Rotated(10),
             Kit.Text("TextLevel", TextStyles.Body, 220).At(0, -106),
             Kit.ButtonWith("ButtonBuyGold", Tone.Go, 228, 108, Kit.Row(gap: 2, Kit.Icon(Icons.Coin, 54), Kit.Text("TextGold", TextStyles.On(Tone.Go, 44), 120)))
                 .At(0, -108))

@@ -50,7 +50,7 @@ public sealed class Form_037_fish_shop : GameForm
     }
 
     void UpdateTotalFishCount() => SetText("TextTotalFishCount",
-        $"{GameEntry.Language.GetString("fish.total")}: {GameEntry.PlayerData.GetPurchasedFishes().Values.Sum()}/{PlayerDataComponent.TankCapacity}");
+        GameEntry.Language.Format("fish.total", GameEntry.PlayerData.GetPurchasedFishes().Values.Sum(), PlayerDataComponent.TankCapacity));
 
     void InGuideMode(Node card)
     {

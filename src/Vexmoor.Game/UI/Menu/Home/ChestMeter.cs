@@ -19,8 +19,8 @@ public sealed class ChestMeter(bool isStarChest) : Component
         string kind = KindOf(isStarChest);
         return Kit.Box(340, 170,
             Kit.Box(230, 150,
-                // The caption runs past the bar on the right, but stays clear of the chest on its left.
-                Kit.Label($"home.{kind}", TextStyles.HudCaption.Sized(30), 220).At(31, 42),
+                // The caption runs past the bar on the right, but stays clear of the chest on its left; a long name takes a second line above.
+                Kit.Label($"home.{kind}", TextStyles.HudCaption.Sized(30), 220, lines: 2).Aligned(Anchor.Bottom).At(31, 65),
                 Kit.FillBar($"Image{kind}Progress", 230, isStarChest ? Tone.Ad : Tone.Go, onWater: true, height: 60).At(0, -16),
                 Kit.Text($"Text{kind}Progress", TextStyles.Small, 170).At(10, -14))
                 .Named($"Button{kind}2").With(new MultiImageButton()).At(44, 0),

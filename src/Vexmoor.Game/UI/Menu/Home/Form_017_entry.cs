@@ -102,7 +102,7 @@ public sealed partial class Form_017_entry : GameForm
     void RefreshLevelLabel()
     {
         int level = Player.GameMode == GameMode.MainGame ? Player.ReadSpinLevel() : Player.ReadBasicShootLevel();
-        Bind<Label>("TextCurLevel").Text = $"{GameEntry.Language.GetString("LEVEL")} {level}";
+        Bind<Label>("TextCurLevel").Text = GameEntry.Language.Format("level.title", level);
     }
 
     void PlayHighestLevel()

@@ -15,8 +15,8 @@ public sealed partial class Form_024_setting
         Kit.Divider(),
         Kit.TextButton("ButtonGamePlay", "howto.title", Tone.Go, 620, 136, Icons.Help),
         Kit.Row(gap: 20,
-            Kit.TextButton("ButtonShare", "settings.share", Tone.Plain, 370, 124, Icons.Share),
-            Kit.TextButton("ButtonContact", "settings.contact", Tone.Plain, 370, 124, Icons.Edit)),
+            Kit.TextButton("ButtonShare", "settings.share", Tone.Plain, 400, 124, Icons.Share),
+            Kit.TextButton("ButtonContact", "settings.contact", Tone.Plain, 400, 124, Icons.Edit)),
         Kit.Row(gap: 20, Kit.LinkButton("ButtonPrivacy", "accept.privacy"), Kit.LinkButton("ButtonTerms", "accept.terms"))));
 
     static Node Switch(SettingToggle setting, string icon, string key) =>

@@ -11,7 +11,7 @@ public sealed partial class Form_024_setting : GameForm
     [
         ("ToggleEN", GameLanguage.English, "English"), ("ToggleDE", GameLanguage.German, "Deutsch"),
         ("ToggleFR", GameLanguage.French, "Français"), ("ToggleES", GameLanguage.Spanish, "Español"),
-        ("ToggleIT", GameLanguage.Italian, "Italiano"), ("TogglePT", GameLanguage.PortuguesePortugal, "Português"),
+        ("ToggleIT", GameLanguage.Italian, "Italiano"), ("TogglePT", GameLanguage.PortugueseBrazil, "Português"),
         ("ToggleRO", GameLanguage.Romanian, "Română"), ("ToggleRU", GameLanguage.Russian, "Русский"),
         ("ToggleID", GameLanguage.Indonesian, "Indonesia"), ("ToggleJA", GameLanguage.Japanese, "日本語"),
         ("ToggleKO", GameLanguage.Korean, "한국어"), ("ToggleCNS", GameLanguage.ChineseSimplified, "简体中文"),
@@ -56,7 +56,7 @@ public sealed partial class Form_024_setting : GameForm
     {
         if (chosen != null)
             GameEntry.Language.ChangeLanguage(chosen.Value);
-        var current = GameEntry.Localization.Language is var now && now == GameLanguage.PortugueseBrazil ? GameLanguage.PortuguesePortugal : now;
+        var current = GameEntry.Localization.Language is var now && now == GameLanguage.PortuguesePortugal ? GameLanguage.PortugueseBrazil : now;
         foreach (var (key, language, _) in s_Languages)
             Bind<Toggle>(key).SetSilently(language == current);
     }

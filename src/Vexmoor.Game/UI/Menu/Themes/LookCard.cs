@@ -57,7 +57,7 @@ public abstract class LookCard(string adPlacement) : Component
             Kit.Text("TextLevel", TextStyles.Small, buttonWidth).At(0, -36),
             new Node("UnlockAD").At(Anchor.Bottom, 0, Tall * 0.66f).Containing(
                 Kit.ButtonWith("ButtonUnlockAD", Tone.Ad, buttonWidth, Tall,
-                    Kit.Row(gap: 2, Kit.Icon(Icons.Video, 52), Kit.Label("themes.free", TextStyles.On(Tone.Ad, 38), 152)))),
+                    Kit.Row(gap: 0, Kit.Icon(Icons.Video, 44), Kit.Label("themes.free", TextStyles.On(Tone.Ad, 30), 162)))),
             new Node("UnlockGold").At(Anchor.Bottom, 0, Tall * 0.66f).Containing(
                 Kit.ButtonWith("ButtonUnlockGold", Tone.Go, buttonWidth, Tall,
                     Kit.Row(gap: 4, Kit.Icon(Icons.Coin, 56), Kit.Text("TextGold", TextStyles.On(Tone.Go, 42), 116))))).Pressable(name);

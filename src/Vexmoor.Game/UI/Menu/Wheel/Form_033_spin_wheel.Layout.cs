@@ -17,12 +17,13 @@ public sealed partial class Form_033_spin_wheel
                 Kit.Icon("popups/starfish-happy", 130).At(0, -6),
                 Kit.Picture("daily/wheel-pointer").Named("Pointer").At(0, 395)),
             Kit.Box(840, Kit.ButtonHeight, Kit.Row(gap: 20,
-                Kit.ButtonWith("ButtonFree", Tone.Ad, 400, Kit.ButtonHeight, Kit.Row(gap: 8,
+                // The free spin takes the wider button, for the languages whose word for free is long.
+                Kit.ButtonWith("ButtonFree", Tone.Ad, 460, Kit.ButtonHeight, Kit.Row(gap: 8,
                     Kit.Icon(Icons.Video, 92).Named("ImageAD"),
                     Kit.Icon(Icons.Clock, 92).Named("ImageCD"),
-                    Kit.Label("wheel.free", TextStyles.On(Tone.Ad, 60), 220).Named("TextFree"),
-                    Kit.Text("TextCountDown", TextStyles.On(Tone.Ad, 60), 220))),
-                Kit.CoinButton("ButtonBuy", "TextPrice", width: 400)))));
+                    Kit.Label("wheel.free", TextStyles.On(Tone.Ad, 56), 320).Named("TextFree"),
+                    Kit.Text("TextCountDown", TextStyles.On(Tone.Ad, 56), 320))),
+                Kit.CoinButton("ButtonBuy", "TextPrice", width: 360)))));
 
     // A segment lies that many degrees clockwise from the top, so turning the wheel by as many brings it under the pointer.
     static Node Segment(WheelConfig row) =>
