@@ -174,4 +174,14 @@ public class AimSweepTests
         game.FinishTurn();
         Assert.Equal(BubbleColor.GREEN, Box.GetGrid(new Vector2(column, 0))?.bubble?.color);
     }
+
+    [Fact]
+    public void The_energy_bomb_through_a_gap_goes_off_in_the_top_row()
+    {
+        using var game = ClassicPlay.Start("bullets: G G\nR R R R R . R R R R R", Level);
+        game.LoadEnergyBomb();
+        game.ShootAtAngle(90);
+        game.RunUntil(() => Controller.round == 2);
+        Assert.Equal([0, 1, 2, 8, 9, 10], Box.grids.Keys.Select(place => (int)place.X).Order());
+    }
 }
