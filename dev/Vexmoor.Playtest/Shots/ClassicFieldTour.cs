@@ -20,7 +20,31 @@ public sealed class ClassicFieldTour : IShotTour
         .   .   .   P   .   .   .   .   .   .   .
         """;
 
+    // What a level leaves near its end: a shot off the wall goes through a gap to the top.
+    const string Corners = """
+        moves: 15
+        bullets: Y R
+        B   B   .   .   .   .   .   .   .   B   B
+        """;
+
+    const float OffTheRightWall = 53;
+
     public void Take(Album album)
+    {
+        TakeField(album);
+        TakeCorners(album);
+    }
+
+    static void TakeCorners(Album album)
+    {
+        using var game = ClassicPlay.Start(Corners);
+        Controller.RefreshBackground();
+        game.PointerDown(ClassicPlay.AimPoint(OffTheRightWall));
+        game.Run(0.5f);
+        album.Add(game, "ClassicAimAtTheTop");
+    }
+
+    static void TakeField(Album album)
     {
         using var game = ClassicPlay.Start(Level);
         Controller.RefreshBackground();

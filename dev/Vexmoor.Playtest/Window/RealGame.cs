@@ -53,6 +53,16 @@ public sealed class RealGame : IDisposable
 
     public SKImage Picture() => m_Display.Picture(Area);
 
+    /// <summary>The part of the window that shows a rectangle of the world.</summary>
+    public SKImage Picture(Rect world)
+    {
+        var window = Area;
+        var (one, other) = (PixelOf(world.Min, window), PixelOf(world.Max, window));
+        var least = Vector2.Min(one, other);
+        var size = Vector2.Max(one, other) - least;
+        return m_Display.Picture(SKRectI.Create(window.Left + (int)least.X, window.Top + (int)least.Y, (int)size.X, (int)size.Y));
+    }
+
     /// <summary>Whether an analytics event with that in its name has been written.</summary>
     public bool HasSent(string eventName) =>
         Path.Combine(DataFolder, LocalAnalytics.FileName) is var file && File.Exists(file) && File.ReadAllText(file).Contains(eventName);
@@ -63,9 +73,15 @@ public sealed class RealGame : IDisposable
     public void Click(Vector2 point)
     {
         var window = Area;
-        var screen = Screen.FitInto(new Vector2(window.Width, window.Height));
-        var pixel = screen.Min + Camera.WorldToScreen(point.WithY(-point.Y)) / Screen.Size * screen.Size;
+        var pixel = PixelOf(point, window);
         XDoTool("mousemove", $"{window.Left + (int)pixel.X}", $"{window.Top + (int)pixel.Y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+    }
+
+    /// <summary>Where a world point lies in the window, from its top left corner.</summary>
+    static Vector2 PixelOf(Vector2 point, SKRectI window)
+    {
+        var screen = Screen.FitInto(new Vector2(window.Width, window.Height));
+        return screen.Min + Camera.WorldToScreen(point.WithY(-point.Y)) / Screen.Size * screen.Size;
     }
 
     public void WaitUntil(Func<bool> condition, int limitSeconds = 90, [CallerArgumentExpression(nameof(condition))] string what = "")

@@ -6,40 +6,50 @@ public sealed partial class BubbleBox
 {
     const float SnapReach = 2 * BattleMeta.bubbleRadius;
 
-    /// <summary>A shot sticks beside or below a bubble, never above it; the earlier direction wins a tie.</summary>
-    static readonly int[] nearestDirectionIndexs = [2, 3, 4, 5];
+    /// <summary>The order in which the places around a cell are offered: beside and below first, so that they win a tie.</summary>
+    static readonly int[] nearestDirectionIndexs = [2, 3, 4, 5, 0, 1];
 
-    /// <summary>The free place that a shot takes after hitting a cell at a world point.</summary>
+    /// <summary>
+    /// The free place nearest to where a shot met a cell. A shot that slipped in beside a cell that is boxed in takes a place one step further.
+    /// </summary>
     public Vector2 GetNearestEmptyGridFromGridLogicPos(ClassicMapGrid hit, Vector2 worldPoint)
     {
         var search = new NearestPlace(gridsContaner.ToLocal(worldPoint), float.PositiveInfinity);
-        OfferFreePlacesAround(hit, ref search);
+        OfferFreePlacesAround(hit.logicPos, ref search);
+        if (!search.HasFound)
+        {
+            foreach (var place in hit.aroundGridLogicPoses)
+            {
+                if (!ClassicMapGrid.IsInvalid(place))
+                    OfferFreePlacesAround(place, ref search);
+            }
+        }
         return search.Best;
     }
 
-    /// <summary>The free place that a shot takes after hitting the top wall; it must touch some cell.</summary>
-    public Vector2 GetNearestEmptyGridLogicPos(Vector2 worldPoint)
-    {
-        var search = new NearestPlace(gridsContaner.ToLocal(worldPoint), SnapReach);
-        foreach (var (_, grid) in grids)
-            OfferFreePlacesAround(grid, ref search);
-        return search.Best;
-    }
+    /// <summary>The free place of the top row nearest to where a shot reached the top wall.</summary>
+    public Vector2 GetNearestEmptyGridLogicPos(Vector2 worldPoint) => NearestOfTopRow(worldPoint, float.PositiveInfinity, freeOnly: true);
 
     /// <summary>The top-row place where the energy bomb goes off, taken or not.</summary>
-    public Vector2 GetTopLineEmptyGridLogicPos(Vector2 worldPoint)
+    public Vector2 GetTopLineEmptyGridLogicPos(Vector2 worldPoint) => NearestOfTopRow(worldPoint, SnapReach, freeOnly: false);
+
+    Vector2 NearestOfTopRow(Vector2 worldPoint, float reach, bool freeOnly)
     {
-        var search = new NearestPlace(gridsContaner.ToLocal(worldPoint), SnapReach);
+        var search = new NearestPlace(gridsContaner.ToLocal(worldPoint), reach);
         for (int column = 0; column < BattleMeta.bubblesCountPerRow; column++)
-            search.Offer(new Vector2(column, 0));
+        {
+            var place = new Vector2(column, 0);
+            if (!freeOnly || !grids.ContainsKey(place))
+                search.Offer(place);
+        }
         return search.Best;
     }
 
-    void OfferFreePlacesAround(ClassicMapGrid grid, ref NearestPlace search)
+    void OfferFreePlacesAround(Vector2 logicPos, ref NearestPlace search)
     {
         foreach (int direction in nearestDirectionIndexs)
         {
-            var place = grid.aroundGridLogicPoses[direction];
+            var place = ClassicMapGrid.GetAroundGridLogicPos(logicPos, direction);
             if (!ClassicMapGrid.IsInvalid(place) && !grids.ContainsKey(place))
                 search.Offer(place);
         }
@@ -50,6 +60,8 @@ public sealed partial class BubbleBox
         float m_Distance = float.PositiveInfinity;
 
         public Vector2 Best { get; private set; } = ClassicMapGrid.mInvalidGridlogicPos;
+
+        public readonly bool HasFound => !ClassicMapGrid.IsInvalid(Best);
 
         public void Offer(Vector2 place)
         {

@@ -62,9 +62,14 @@ public sealed class ShotPath
                     return;
                 continue;
             }
-            HandleBoundaryCollision(hit, content, ref origin, ref direction);
+            if (HandleBoundaryCollision(hit, content, ref origin, ref direction))
+                return;
             lastWall = hit.Collider;
         }
+
+        // A bubble that runs out of bounces before it meets anything would fly off and be lost.
+        if (content is Bubble && !HasTarget)
+            Clear();
     }
 
     Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall)
@@ -90,14 +95,23 @@ public sealed class ShotPath
         return true;
     }
 
-    void HandleBoundaryCollision(in Hit hit, IShootable content, ref Vector2 origin, ref Vector2 direction)
+    /// <summary>
+    /// Answers whether the shot ends at the wall: a bubble or the bomb stops at the top, in the place of the top row that it reached.
+    /// A booster goes on looking for a bubble to strike.
+    /// </summary>
+    bool HandleBoundaryCollision(in Hit hit, IShootable content, ref Vector2 origin, ref Vector2 direction)
     {
         Points.Add(hit.Point + hit.Normal * CastRadius / 2);
         if (content is ItemRocketSkill)
-            return;
+            return false;
 
         if (hit.Collider == Box.upSideCollider)
+        {
             Target = content is BurningBomb ? Box.GetTopLineEmptyGridLogicPos(hit.Point) : Box.GetNearestEmptyGridLogicPos(hit.Point);
+            if (HasTarget && content is not SubMagicItem)
+                return true;
+        }
         (origin, direction) = (Points[^1], Vector2.Reflect(direction, hit.Normal));
+        return false;
     }
 }

@@ -1,3 +1,4 @@
+using Vexmoor.Classic.Field;
 using Vexmoor.Data.Items;
 using Vexmoor.Playtesting.Classic;
 using Vexmoor.Playtesting.Level;
@@ -30,6 +31,26 @@ public class ClassicFormTests
         int moves = Controller.remaindBubbles;
         game.ShootAtAngle(90);
         Assert.Equal((false, moves - 1), (hand.Active, Controller.remaindBubbles));
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.9f)]
+    [InlineData(2.1f)]
+    [InlineData(3.4f)]
+    [InlineData(4.6f)]
+    public void The_first_guided_shot_aimed_at_the_hand_lands_in_the_marked_cell(float seconds)
+    {
+        using var game = LevelPlay.Start(Saves.AtClassicLevel(1));
+        game.Run(seconds);
+        var hand = game.Hud.Node.Require("FirstHand").Position;
+        var marker = Controller.SceneRoot.Descendants().Single(node => node is { Name: "LandingMarker", Active: true }).Position;
+        var shot = (Bubble)Controller.shooter.CurrentSlot.bubble!;
+
+        game.Click(hand);
+        game.RunUntil(() => shot.grid != null);
+        var landed = shot.grid!.logicPos;
+        Assert.True(Vector2.Distance(marker, ClassicMapGrid.GetWorldRenderPosFromLogicPos(landed)) < 1e-3f, $"{landed} lies away from the marker at {marker}.");
     }
 
     [Fact]
