@@ -90,9 +90,9 @@ public sealed class KillCommand : ICommand
             bool isWhole = aim != Aim.TheProgram || found.Equals(last) || found.IsMadeOf([stored, .. possible]);
             tally.ComparedWhole += isWhole ? 1 : 0;
             tally.KeptTheRecordsChange += hasTheRecord && found.Equals(last) ? 1 : 0;
-            string? violation = !isWhole
-                ? s_Modes.All(mode => found.Level(mode) >= stored.Level(mode) && found.Stars(mode) >= stored.Stars(mode)) ? null : "lost levels or stars"
-                : found.Equals(last) ? null
+            // Every change that is begun only wins, so progress that falls was lost, even where a process began that change itself.
+            string? violation = s_Modes.Any(mode => found.Level(mode) < stored.Level(mode) || found.Stars(mode) < stored.Stars(mode)) ? "lost levels or stars"
+                : !isWhole || found.Equals(last) ? null
                 : aim == Aim.TheProgram ? "did not hold the last change that it began"
                 : hasTheRecord ? "did not hold the change whose record was left in place"
                 : found.Equals(before) ? null
@@ -182,6 +182,7 @@ public sealed class KillCommand : ICommand
             throw new PlaytestException($"The player ended by itself with {player.ExitCode}:\n{output.Result}\n{errors.Result}");
         player.Kill();
         player.WaitForExit();
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(journal)!, "player.txt"), output.Result + errors.Result);
         return aim switch
         {
             Aim.APlayerAnyMoment => "a player",
