@@ -8,8 +8,10 @@ using Vexmoor.Services.Analytics;
 namespace Vexmoor.Playtesting.Window;
 
 /// <summary>
-/// Kills a player that makes progress in both modes, at random moments and while a save is under way, and the real program
-/// at random moments of start-up and play. After each kill the save files must hold the last change begun or the one before.
+/// Kills a player that makes progress in both modes, at random moments, while a save is under way and while a save's commit
+/// record stands, on a disk that flushes and on one that doesn't, and the real program at random moments of start-up and play.
+/// After each kill the save files must hold, whole, the last change begun or the one before; where the commit record was left
+/// in place, the last. Only such kills put a save at risk: a save whose record was never put in place counts as not made.
 /// </summary>
 public sealed class KillCommand : ICommand
 {
@@ -19,7 +21,13 @@ public sealed class KillCommand : ICommand
     static readonly GameMode[] s_Modes = [GameMode.MainGame, GameMode.MJGame];
     static readonly SaveCipher s_Cipher = SaveCipher.FromSetting(AssetPack.Shipped);
 
-    enum Aim { APlayerAnyMoment, APlayerSaving, TheProgram }
+    enum Aim { APlayerAnyMoment, APlayerSaving, APlayerAtTheRecord, TheProgram }
+
+    /// <summary>What befell the kills of one aim on one disk.</summary>
+    sealed class Tally
+    {
+        public int Kills, WithTheRecord, KeptTheRecordsChange, WithOnlyTemporaries, ComparedWhole;
+    }
 
     public string Usage => "kill TIMES";
 
@@ -28,7 +36,8 @@ public sealed class KillCommand : ICommand
         if (arguments.Length != 1 || !int.TryParse(arguments[0], out int times))
             return null;
 
-        var home = Directory.CreateTempSubdirectory("vexmoor-home-");
+        var took = Stopwatch.StartNew();
+        var home = HomeOnARealDisk();
         string folder = Path.Combine(home.FullName, "Vexmoor");
         int chestTarget;
         using (Playtest.SkipStartUp())
@@ -38,93 +47,149 @@ public sealed class KillCommand : ICommand
         var (chance, ways) = (new Random(), s_Modes.Select(WayIntoALevel).ToArray());
         var stored = Stored(folder);
         var first = stored;
-        Dictionary<Aim, int> kills = [];
-        Dictionary<Aim, int> unfinished = [];
+        var record = new SavePaths(folder).Commit;
+        SortedDictionary<string, Tally> tallies = new(StringComparer.Ordinal);
+        List<string> violations = [];
         List<Files> changes = [stored];
 
         using var display = new VirtualDisplay();
         for (int kill = 1; kill <= times; kill++)
         {
             File.Delete(Path.Combine(folder, LocalAnalytics.FileName));
-            var aim = (Aim)(kill % 3);
+            var aim = (Aim)(kill % 4);
+            bool isFlushing = aim == Aim.TheProgram || kill / 4 % 2 == 1;
             var leftBefore = SavesInFlight(folder);
             string what;
             List<Files> possible;
             if (aim == Aim.TheProgram)
             {
-                bool hasPlayed = PlayAndKill(new RealGame(display, RealGame.BuiltProgram, home.FullName), ways[kill / 3 % ways.Length], chance);
+                using var watch = new CommitWatch(folder);
+                bool hasPlayed = PlayAndKill(new RealGame(display, RealGame.BuiltProgram, home.FullName), ways[kill / 4 % ways.Length], chance);
                 what = hasPlayed ? "the program in play" : "the program before play";
-                possible = [];
+                possible = [.. Applied(watch.Stop(), stored)];
             }
             else
             {
                 string journal = Path.Combine(home.FullName, "journal");
                 File.Delete(journal);
-                what = KillAPlayer(folder, journal, aim == Aim.APlayerSaving, chance);
-                possible = [.. ChangesIn(journal, stored)];
+                what = KillAPlayer(folder, journal, aim, isFlushing, chance);
+                possible = [.. Applied(Journal(journal), stored)];
             }
 
             var leftOver = SavesInFlight(folder);
-            bool isUnfinished = leftOver.Count > 0 && !leftOver.SetEquals(leftBefore);
-            unfinished[aim] = unfinished.GetValueOrDefault(aim) + (isUnfinished ? 1 : 0);
+            var left = leftOver.SetEquals(leftBefore) ? [] : leftOver;
+            bool hasTheRecord = left.Any(file => file.Path == record);
+            var tally = Of(tallies, $"{aim}{(aim == Aim.TheProgram ? "" : isFlushing ? " on a flushing disk" : " on a disk without flushes")}");
+            (tally.Kills, tally.WithTheRecord) = (tally.Kills + 1, tally.WithTheRecord + (hasTheRecord ? 1 : 0));
+            tally.WithOnlyTemporaries += left.Count > 0 && !hasTheRecord ? 1 : 0;
             var found = Stored(folder);
             if (Directory.GetFiles(folder, "*.unreadable*", SearchOption.AllDirectories).Length > 0)
                 throw new PlaytestException($"Kill {kill} damaged a save in {folder}.");
-            bool isOldOrNew = aim == Aim.TheProgram
-                ? s_Modes.All(mode => found.Level(mode) >= stored.Level(mode) && found.Stars(mode) >= stored.Stars(mode))
-                : found.Equals(possible.Count == 0 ? stored : possible[^1]) || found.Equals(possible.Count < 2 ? stored : possible[^2]);
-            if (!isOldOrNew)
-                throw new PlaytestException($"Kill {kill} of {what} left files that were neither the last change nor the one before, in {folder}.");
-            kills[aim] = kills.GetValueOrDefault(aim) + 1;
-            changes.AddRange(aim == Aim.TheProgram ? [found] : found.Equals(possible.LastOrDefault()) ? possible : possible.SkipLast(1));
+
+            var (last, before) = (possible.Count == 0 ? stored : possible[^1], possible.Count < 2 ? stored : possible[^2]);
+            bool isWhole = aim != Aim.TheProgram || found.Equals(last) || found.IsMadeOf([stored, .. possible]);
+            tally.ComparedWhole += isWhole ? 1 : 0;
+            tally.KeptTheRecordsChange += hasTheRecord && found.Equals(last) ? 1 : 0;
+            // Every change that is begun only wins, so progress that falls was lost, even where a process began that change itself.
+            string? violation = s_Modes.Any(mode => found.Level(mode) < stored.Level(mode) || found.Stars(mode) < stored.Stars(mode)) ? "lost levels or stars"
+                : !isWhole || found.Equals(last) ? null
+                : aim == Aim.TheProgram ? "did not hold the last change that it began"
+                : hasTheRecord ? "did not hold the change whose record was left in place"
+                : found.Equals(before) ? null
+                : "held neither the last change nor the one before";
+            if (violation != null)
+                violations.Add($"Kill {kill} of {what} {violation}.");
+            changes.AddRange(aim == Aim.TheProgram && !isWhole ? [found] : found.Equals(last) ? possible : possible.SkipLast(1));
             stored = found;
-            Console.WriteLine($"kill {kill}, {what}{(isUnfinished ? ", a save unfinished" : "")}: {possible.Count} saves begun; levels {stored.Level(GameMode.MainGame)} and {stored.Level(GameMode.MJGame)} kept");
+            string state = hasTheRecord ? ", the record left in place" : left.Count > 0 ? ", only a temporary file left" : "";
+            Console.WriteLine($"kill {kill}, {what}{(isFlushing ? ", flushing" : "")}{state}: {possible.Count} saves begun; "
+                + $"levels {stored.Level(GameMode.MainGame)} and {stored.Level(GameMode.MJGame)} kept{(violation != null ? $"; VIOLATION: {violation}" : "")}");
         }
 
-        Console.WriteLine($"{times} kills: {string.Join(", ", kills.Select(pair => $"{pair.Value} of {pair.Key} ({unfinished[pair.Key]} leaving a save unfinished)"))}.");
+        Console.WriteLine($"{times} kills in {took.Elapsed.TotalMinutes:F1} min, on {new DriveInfo(home.FullName).DriveFormat}:");
+        foreach (var (name, tally) in tallies)
+        {
+            Console.WriteLine($"  {name}: {tally.Kills} kills, {tally.WithTheRecord} with the commit record in place (a save at risk; "
+                + $"{tally.KeptTheRecordsChange} of them kept its change), "
+                + $"{tally.WithOnlyTemporaries} with only temporary files left{(name == nameof(Aim.TheProgram) ? $", {tally.ComparedWhole} compared whole" : "")}.");
+        }
         Console.WriteLine($"Levels from {first.Level(GameMode.MainGame)} to {stored.Level(GameMode.MainGame)} in spin and from "
             + $"{first.Level(GameMode.MJGame)} to {stored.Level(GameMode.MJGame)} in classic; {Count(changes, Files.ChestsOpened)} star chests opened, "
             + $"{Count(changes, Files.GiftsTaken)} level gifts taken and {Count(changes, Files.CoinsSpent)} coins spent in what was kept.");
-        home.Delete(recursive: true);
-        return 0;
+        Console.WriteLine($"{violations.Count} violations.");
+        violations.ForEach(Console.WriteLine);
+        if (violations.Count == 0)
+            home.Delete(recursive: true);
+        else
+            Console.WriteLine($"The files are in {folder}.");
+        return violations.Count == 0 ? 0 : 1;
+    }
+
+    static Tally Of(SortedDictionary<string, Tally> tallies, string name) => tallies.TryGetValue(name, out var tally) ? tally : tallies[name] = new();
+
+    // Flushes cost nothing on a disk in memory, and nothing would be learnt of the saves that wait for them.
+    static DirectoryInfo HomeOnARealDisk()
+    {
+        var home = Directory.CreateTempSubdirectory("vexmoor-home-");
+        if (new DriveInfo(home.FullName).DriveFormat is not ("tmpfs" or "ramfs"))
+            return home;
+        home.Delete();
+        return Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "kills", Path.GetFileName(home.FullName)));
     }
 
     /// <summary>The files that a save leaves while it is under way, with the times they were written.</summary>
-    static HashSet<(string, DateTime)> SavesInFlight(string folder) =>
+    static HashSet<(string Path, DateTime Written)> SavesInFlight(string folder) =>
         [.. Directory.GetFiles(Path.Combine(folder, "Storage")).Where(file => file.EndsWith(".tmp", StringComparison.Ordinal) || file == new SavePaths(folder).Commit)
             .Select(file => (file, File.GetLastWriteTimeUtc(file)))];
 
     static int Count(List<Files> changes, Func<Files, Files, int> between) => changes.Zip(changes.Skip(1)).Sum(pair => between(pair.First, pair.Second));
 
-    /// <summary>Starts the player on the folder and kills it at a random moment, or once it has begun some saves.</summary>
-    static string KillAPlayer(string folder, string journal, bool isAtASave, Random chance)
+    /// <summary>Starts the player on the folder and kills it at a random moment, or once it has begun some saves or put some records in place.</summary>
+    static string KillAPlayer(string folder, string journal, Aim aim, bool isFlushing, Random chance)
     {
-        var command = new ProcessStartInfo("dotnet", [typeof(KillCommand).Assembly.Location, "play-on", folder, $"{chance.Next(1000)}", journal])
+        var command = new ProcessStartInfo("dotnet", [typeof(KillCommand).Assembly.Location, "play-on", folder, $"{chance.Next(1000)}", journal,
+            .. isFlushing ? ["flushing"] : Array.Empty<string>()])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        using var saving = new FileSystemWatcher(Path.Combine(folder, "Storage"), "*.tmp");
+        bool isAtTheRecord = aim == Aim.APlayerAtTheRecord;
+        using var saving = new FileSystemWatcher(Path.Combine(folder, "Storage"), isAtTheRecord ? Path.GetFileName(new SavePaths(folder).Commit) : "*.tmp");
         int savesLeft = chance.Next(1, MostSavesBeforeAKill);
         using var atTheSave = new ManualResetEventSlim();
-        saving.Created += (_, _) =>
-        {
-            if (Interlocked.Decrement(ref savesLeft) == 0)
-                atTheSave.Set();
-        };
-        saving.EnableRaisingEvents = isAtASave;
-
         using var player = Process.Start(command)!;
+        // The record stands for as long as the renames take, so the kill is sent from here, at once.
+        FileSystemEventHandler onSave = (_, _) =>
+        {
+            if (Interlocked.Decrement(ref savesLeft) != 0)
+                return;
+            if (isAtTheRecord)
+                player.Kill();
+            atTheSave.Set();
+        };
+        if (isAtTheRecord)
+            saving.Renamed += (sender, e) => onSave(sender, e);
+        else
+            saving.Created += onSave;
+        saving.EnableRaisingEvents = aim != Aim.APlayerAnyMoment;
+
         var output = player.StandardOutput.ReadToEndAsync();
         var errors = player.StandardError.ReadToEndAsync();
-        bool hasMetTheSave = isAtASave
+        bool hasMetTheSave = aim != Aim.APlayerAnyMoment
             ? WaitHandle.WaitAny([atTheSave.WaitHandle, new ProcessEnded(player)], TimeSpan.FromSeconds(LongestWaitForASave)) == 0
             : player.WaitForExit(TimeSpan.FromSeconds(chance.NextSingle() * LongestPlayerSeconds));
-        if (player.HasExited)
+        if (player.HasExited && !hasMetTheSave)
             throw new PlaytestException($"The player ended by itself with {player.ExitCode}:\n{output.Result}\n{errors.Result}");
         player.Kill();
         player.WaitForExit();
-        return !isAtASave ? "a player" : hasMetTheSave ? "a player while it saved" : "a player that saved too little";
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(journal)!, "player.txt"), output.Result + errors.Result);
+        return aim switch
+        {
+            Aim.APlayerAnyMoment => "a player",
+            _ when !hasMetTheSave => "a player that saved too little",
+            Aim.APlayerSaving => "a player while it saved",
+            _ => "a player as its record appeared",
+        };
     }
 
     sealed class ProcessEnded : WaitHandle
@@ -132,17 +197,17 @@ public sealed class KillCommand : ICommand
         public ProcessEnded(Process process) => SafeWaitHandle = new Microsoft.Win32.SafeHandles.SafeWaitHandle(process.Handle, ownsHandle: false);
     }
 
-    /// <returns>The files after each change that the player began, in order.</returns>
-    static IEnumerable<Files> ChangesIn(string journal, Files before)
+    /// <returns>Each change that the player began, in order, as its journal tells.</returns>
+    static IEnumerable<Dictionary<string, byte[]>> Journal(string journal) => File.Exists(journal)
+        ? File.ReadLines(journal).Select(line => JsonSerializer.Deserialize<Dictionary<string, string>>(line)!
+            .ToDictionary(pair => pair.Key, pair => Convert.FromBase64String(pair.Value)))
+        : [];
+
+    /// <returns>The files after each change, in order.</returns>
+    static IEnumerable<Files> Applied(IEnumerable<Dictionary<string, byte[]>> changes, Files before)
     {
-        if (!File.Exists(journal))
-            yield break;
-        foreach (string line in File.ReadLines(journal))
-        {
-            var change = JsonSerializer.Deserialize<Dictionary<string, string>>(line)!;
-            before = before.With(change.ToDictionary(pair => pair.Key, pair => Files.Normal(pair.Key, Convert.FromBase64String(pair.Value))));
-            yield return before;
-        }
+        foreach (var change in changes)
+            yield return before = before.With(change.ToDictionary(pair => pair.Key, pair => Files.Normal(pair.Key, pair.Value)));
     }
 
     /// <returns>Whether a level had begun.</returns>
@@ -211,6 +276,9 @@ public sealed class KillCommand : ICommand
         public bool Equals(Files? other) => other != null && Records.SequenceEqual(other.Records);
 
         public override int GetHashCode() => Records.Length;
+
+        /// <summary>Whether each record is that of one of the states, so that these files can be told apart from them whole.</summary>
+        public bool IsMadeOf(IReadOnlyList<Files> states) => Records.Select((record, index) => states.Any(state => state.Records[index] == record)).All(known => known);
 
         public Files With(Dictionary<string, string> change) =>
             new([.. Names.Select((name, index) => change.TryGetValue(name, out var record) ? record : Records[index])]);

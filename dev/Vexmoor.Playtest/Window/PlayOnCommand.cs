@@ -12,21 +12,23 @@ namespace Vexmoor.Playtesting.Window;
 /// <summary>
 /// Plays on a data folder until it is killed: wins levels in both modes, opens the star chest, takes level gifts and buys fish.
 /// Each change of save files that it begins is written to the journal first, so that whoever kills it knows what the files may hold.
+/// With "flushing" its disk flushes every file and rename as the real program's does, and the saves take as long as they do there.
 /// </summary>
 public sealed class PlayOnCommand : ICommand
 {
     static readonly string[] s_WaysIn = ["Mask", "ButtonCollect", "ButtonClose", "ButtonStart"];
 
-    public string Usage => "play-on FOLDER SEED JOURNAL";
+    public string Usage => "play-on FOLDER SEED JOURNAL [flushing]";
 
     public int? Run(string[] arguments)
     {
-        if (arguments.Length != 3 || !int.TryParse(arguments[1], out int seed))
+        if (arguments.Length is not (3 or 4) || !int.TryParse(arguments[1], out int seed) || arguments.ElementAtOrDefault(3) is not (null or "flushing"))
             return null;
 
         var (folder, journal) = (Path.GetFullPath(arguments[0]), Path.GetFullPath(arguments[2]));
         // The clock is the real one, so that the real program, started on the same folder, finds the daily pop-ups seen as well.
-        var options = new PlaytestOptions { DataFolder = folder, Seed = seed, Now = DateTimeOffset.Now, Files = new JournaledFiles(folder, journal) };
+        var files = new JournaledFiles(folder, journal, flushToDisk: arguments.Length == 4);
+        var options = new PlaytestOptions { DataFolder = folder, Seed = seed, Now = DateTimeOffset.Now, Files = files };
         using var game = Playtest.Boot(options);
         for (int round = 0; ; round++)
         {
@@ -80,9 +82,9 @@ public sealed class PlayOnCommand : ICommand
     }
 
     /// <summary>The real disk, which notes each change of save files in the journal before its record is put in place.</summary>
-    sealed class JournaledFiles(string folder, string journal) : IFileStore
+    sealed class JournaledFiles(string folder, string journal, bool flushToDisk) : IFileStore
     {
-        readonly DiskFileStore m_Disk = new(flushToDisk: false);
+        readonly DiskFileStore m_Disk = new(flushToDisk);
         readonly string m_Commit = new SavePaths(folder).Commit;
 
         public bool Exists(string path) => m_Disk.Exists(path);

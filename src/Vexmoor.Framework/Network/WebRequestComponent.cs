@@ -5,9 +5,10 @@ public sealed record WebRequestSuccessEventArgs(byte[] Response, object? UserDat
 public sealed record WebRequestFailureEventArgs(string ErrorMessage, object? UserData) : GameEventArgs<WebRequestFailureEventArgs>;
 
 /// <summary>Asks a server short questions, and reports the answers by event.</summary>
-public sealed class WebRequestComponent : TransferComponent
+/// <param name="refusal">The rule for every address that an answer is sent on to: null where it may go, else why not.</param>
+public sealed class WebRequestComponent(Func<string, string?> refusal) : TransferComponent(refusal)
 {
-    const int LongestAnswer = 1 << 20;
+    public const int LongestAnswer = 1 << 20;
 
     public void AddWebRequest(string address, object? userData = null)
     {
@@ -19,7 +20,8 @@ public sealed class WebRequestComponent : TransferComponent
 }
 
 /// <summary>Downloads files whose length is known.</summary>
-public sealed class DownloadComponent : TransferComponent
+/// <param name="refusal">The rule for every address that a download is sent on to: null where it may go, else why not.</param>
+public sealed class DownloadComponent(Func<string, string?> refusal) : TransferComponent(refusal)
 {
     public void AddDownload(string address, int length, Action<int>? onProgress, Action<byte[]> onSuccess, Action<string> onFailure) =>
         Fetch(address, length, onProgress, onSuccess, onFailure);

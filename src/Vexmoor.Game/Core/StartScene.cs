@@ -80,8 +80,8 @@ public static class StartScene
         Host(new ResourceComponent());
         Host(new SceneComponent());
         Host(new EntityComponent());
-        Host(new DownloadComponent());
-        Host(new WebRequestComponent());
+        Host(new DownloadComponent(UpdateAddress.Refusal));
+        Host(new WebRequestComponent(UpdateAddress.Refusal));
         Host(new NetworkComponent());
         Host(new FsmComponent());
         Host(new ProcedureComponent());

@@ -7,6 +7,7 @@ using Vexmoor.Core.Entry;
 using Vexmoor.Core.StartUp;
 using Vexmoor.Core.Updates;
 using Vexmoor.Engine.Hosting;
+using Vexmoor.Framework.Network;
 
 namespace Vexmoor.Tests.Core;
 
@@ -18,7 +19,10 @@ public sealed class ResourceUpdateTests : IDisposable
     readonly HttpListener m_Server = new();
     readonly ConcurrentDictionary<string, byte[]> m_Served = [];
     readonly ConcurrentQueue<string> m_Requests = [];
+    readonly ConcurrentDictionary<string, string> m_Redirects = [];
     readonly string m_Address;
+    volatile string? m_Trickled;
+    int m_Trickles;
     Playtest m_Game;
     Func<VersionInfo, VersionInfo> m_ForgeAnswer = answer => answer;
     Func<ResourceInfo, ResourceInfo> m_ForgeResource = resource => resource;
@@ -159,6 +163,66 @@ public sealed class ResourceUpdateTests : IDisposable
         Assert.NotEqual(s_NewConfig, Runtime.Assets.Read(s_Config));
     }
 
+    // Each byte comes before the silence runs out, so only the deadline of the whole transfer ends the wait.
+    [Theory]
+    [InlineData("Version")]
+    [InlineData(VersionList.FileName)]
+    [InlineData(null)]
+    public void AnAnswerThatTricklesEndsInTheRetryMessageAtItsDeadline(string? file)
+    {
+        Publish((s_Config, s_NewConfig));
+        m_Trickled = file ??= ResourceInfo.HashOf(s_NewConfig);
+        var deadline = TransferComponent.DeadlineOf(file == "Version" ? WebRequestComponent.LongestAnswer : m_Served[file].Length);
+        var early = TimeSpan.FromSeconds(5);
+
+        // A resource is tried again a few times, each time with a deadline of its own.
+        int trickles = 1;
+        for (; ; trickles++)
+        {
+            RunUntil(() => m_Trickles == trickles);
+            m_Game.Clock.Advance(deadline - early);
+            m_Game.Step(30);
+            Assert.False(m_Game.CanPress("ButtonRetry"));
+            m_Game.Clock.Advance(early);
+            RunUntil(() => m_Trickles > trickles || m_Game.CanPress("ButtonRetry"));
+            if (m_Game.CanPress("ButtonRetry"))
+                break;
+        }
+        Assert.Equal(file == ResourceInfo.HashOf(s_NewConfig) ? 4 : 1, trickles);
+        Assert.True(m_Game.CanPress("ButtonQuit"));
+        Assert.Contains(m_Game.LogLines, line => line.Contains("too slowly", StringComparison.Ordinal));
+
+        m_Trickled = null;
+        m_Game.Press("ButtonRetry");
+        RunUntil(m_Game.IsOpen<Form_001_accept>);
+        Assert.Equal(77, GameEntry.Config.GetInt("Scene.Main"));
+    }
+
+    [Theory]
+    [InlineData("Version", true)]
+    [InlineData("Version", false)]
+    [InlineData(null, true)]
+    [InlineData(null, false)]
+    public void ARedirectIsFollowedOnlyToATrustedAddress(string? file, bool isTrusted)
+    {
+        Publish((s_Config, s_NewConfig));
+        file ??= ResourceInfo.HashOf(s_NewConfig);
+        string target = isTrusted ? $"{m_Address}moved/{file}" : $"ftp://127.0.0.1/{file}";
+        m_Redirects[file] = target;
+
+        if (isTrusted)
+        {
+            RunUntil(m_Game.IsOpen<Form_001_accept>);
+            Assert.Equal(77, GameEntry.Config.GetInt("Scene.Main"));
+            Assert.Equal(2, m_Requests.Count(one => one == file));
+            return;
+        }
+
+        RunUntil(() => m_Game.CanPress("ButtonRetry") && m_Game.CanPress("ButtonQuit"));
+        Assert.Contains(m_Game.LogLines, line => line.Contains($"'{target}' is refused", StringComparison.Ordinal));
+        Assert.NotEqual(s_NewConfig, Runtime.Assets.Read(s_Config));
+    }
+
     [Theory]
     [InlineData(nameof(VersionInfo.VersionListLength), int.MaxValue)]
     [InlineData(nameof(VersionInfo.VersionListLength), -1)]
@@ -251,8 +315,39 @@ public sealed class ResourceUpdateTests : IDisposable
             var exchange = await m_Server.GetContextAsync();
             string file = exchange.Request.Url!.Segments[^1];
             m_Requests.Enqueue(file);
+            if (!exchange.Request.Url.AbsolutePath.Contains("/moved/", StringComparison.Ordinal) && m_Redirects.TryGetValue(file, out string? target))
+            {
+                exchange.Response.Redirect(target);
+                exchange.Response.Close();
+                continue;
+            }
+            if (file == m_Trickled)
+            {
+                _ = TrickleAsync(exchange.Response);
+                continue;
+            }
             exchange.Response.StatusCode = (int)(m_Served.TryGetValue(file, out byte[]? body) ? HttpStatusCode.OK : HttpStatusCode.NotFound);
             exchange.Response.Close(body ?? [], willBlock: true);
+        }
+    }
+
+    // One byte every half second, until the game hangs up or the server closes.
+    async Task TrickleAsync(HttpListenerResponse response)
+    {
+        response.SendChunked = true;
+        try
+        {
+            for (bool isFirst = true; m_Server.IsListening; isFirst = false)
+            {
+                await response.OutputStream.WriteAsync(" "u8.ToArray());
+                await response.OutputStream.FlushAsync();
+                if (isFirst)
+                    Interlocked.Increment(ref m_Trickles);
+                await Task.Delay(500);
+            }
+        }
+        catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
+        {
         }
     }
 
