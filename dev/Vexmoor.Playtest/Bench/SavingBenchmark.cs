@@ -1,6 +1,7 @@
 using cfg;
 using Vexmoor.Desktop;
 using Vexmoor.Playtesting.Level;
+using Vexmoor.Playtesting.Window;
 using Vexmoor.UI.Menu.Chests;
 
 namespace Vexmoor.Playtesting.Bench;
@@ -65,19 +66,11 @@ public sealed class SavingBenchmark : IBenchmark
     {
         var player = GameEntry.PlayerData;
         player.StarChestProgress = GameEntry.GameData.Tables.TbChestConfig[ChestConfig.StarChest].TargetNum;
-        Unwrap(game, UIFormId.Form_018_chest_star, new Form_018_chest_star.OpenParam(true));
+        PlayOnCommand.Unwrap(game, UIFormId.Form_018_chest_star, new Form_018_chest_star.OpenParam(true));
         int level = player.MaxActiveLevelId - 1;
         if (!player.IsLevelGiftGet(level))
-            Unwrap(game, UIFormId.Form_023_level_gift, new Form_023_level_gift.OpenParam(level));
+            PlayOnCommand.Unwrap(game, UIFormId.Form_023_level_gift, new Form_023_level_gift.OpenParam(level));
         game.Run(seconds: 6);
-    }
-
-    static void Unwrap(Playtest game, UIFormId form, object openParam)
-    {
-        GameEntry.UI.OpenUIForm(form, openParam);
-        game.Press($"{form}/ButtonCollect");
-        game.Press($"{form}/ButtonClose");
-        game.RunUntil(() => !game.OpenForms.Any(open => open.Node.Name == $"{form}"), what: $"{form} to close");
     }
 
     /// <summary>The real disk, flushing, which tells whether a frame wrote a save file.</summary>

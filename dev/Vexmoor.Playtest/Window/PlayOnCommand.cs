@@ -73,7 +73,8 @@ public sealed class PlayOnCommand : ICommand
         game.Run(seconds: 6);
     }
 
-    static void Unwrap(Playtest game, UIFormId form, object openParam)
+    /// <summary>Opens a chest or gift form, takes what it holds and closes it, as a player would.</summary>
+    internal static void Unwrap(Playtest game, UIFormId form, object openParam)
     {
         GameEntry.UI.OpenUIForm(form, openParam);
         game.Press($"{form}/ButtonCollect");
