@@ -37,7 +37,7 @@ public sealed class HouseBanner(HouseAds network) : Component, IBannerView
         .Sorted(SortLayer.Overlay).With(new Image("ads/banner")).With(new PointerArea()).Containing(
             Kit.Plate(Plates.BadgeGold, 168, 60, Kit.Label("ad.tag", TextStyles.On(Tone.Ad, 28), 144).At(0, 3)).At(Anchor.Left, 100, -4),
             Kit.Icon("ads/host", 86).At(Anchor.Right, -64, -3).Swaying(8),
-            Kit.Text("TextSlogan", TextStyles.Body.Sized(38), 760).At(34, -3));
+            Kit.Label("", TextStyles.Body.Sized(38), 760).Named("TextSlogan").At(34, -3));
 
     void Present()
     {
@@ -45,7 +45,7 @@ public sealed class HouseBanner(HouseAds network) : Component, IBannerView
         if (!m_IsWanted)
             return;
 
-        Node.Require<Label>("TextSlogan").Text = GameEntry.Language.GetString($"ad.slogan.{m_Slogan++ % SloganCount + 1}");
+        Node.Require<LangTextSetter>("TextSlogan").TextId = $"ad.slogan.{m_Slogan++ % SloganCount + 1}";
         Node.Active = true;
         ImpressionRecorded?.Invoke();
         Paid?.Invoke(HouseAds.PriceOf(AdKind.Banner));

@@ -1,5 +1,6 @@
 using Vexmoor.Data.Items;
 using Vexmoor.Playtesting.Level;
+using Vexmoor.Services.Ads;
 using Vexmoor.UI.Menu.Cards;
 using Vexmoor.UI.Menu.Daily;
 using Vexmoor.UI.Menu.Fish;
@@ -183,6 +184,26 @@ public sealed class DailyFormTests
         game.Run(1);
         Assert.True(game.OpenForms.Last().Node.Require<Toggle>(toggle).IsOn);
         Assert.Equal(isApplied ? $"{current}" : stored, GameEntry.Setting.GetString(LanguageComponent.SettingKey));
+    }
+
+    [Fact]
+    public void The_banner_shown_before_a_language_change_speaks_the_new_language()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(20));
+        GameEntry.AD.ShowBanner();
+        game.RunUntil(() => Stage.Find<HouseBanner>()?.Node.Active == true);
+        string slogan = game.TextOf("TextSlogan");
+        string key = Enumerable.Range(1, 3).Select(i => $"ad.slogan.{i}").Single(key => GameEntry.Language.GetString(key) == slogan);
+
+        game.Press("ButtonSetting");
+        foreach (string toggle in (string[])["ToggleDE", "ToggleJA"])
+        {
+            game.Press(toggle);
+            game.Run(0.5f);
+            var banner = Stage.Find<HouseBanner>()!.Node;
+            Assert.Equal((GameEntry.Language.GetString(key), GameEntry.Language.GetString("ad.tag")),
+                (banner.Require<Label>("TextSlogan").Text, banner.GetAll<Label>().First(label => label.Node.Name != "TextSlogan").Text));
+        }
     }
 
     [Fact]
