@@ -12,6 +12,15 @@ sealed class TextLayout : IDisposable
     const float HalfCapHeight = 0.355f;
     const int FirstIdeographic = 0x2e80, FirstHangul = 0xac00, LastHangul = 0xd7af;
     const string NeverFirstOnLine = "、。，．！？：；）」』】ーッャュョっゃゅょ…!?,.:;)";
+    const int FirstKana = 0x3041, LastKana = 0x30ff, FirstKatakana = 0x30a0;
+
+    // Japanese has no spaces, and a line may begin only where a phrase does: after a mark that ends a clause, or where a word
+    // in kanji, katakana or digits follows a particle or an ending in hiragana. A hiragana alone between two words is taken
+    // for a particle only when it is one of these; otherwise it joins a verb such as 取り除く, which must not be cut.
+    const string EndsClause = "、。，．！？：；）」』】…!?,.:;)";
+    const string LoneParticles = "をがにでのはともへやか";
+    const string SmallKana = "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶー";
+    const string HonorificPrefixes = "おご";
 
     // A hyphen is a place to break only between two pieces of a word this long, so that clitics such as "-o" or "-lo"
     // and short prefixes stay with their word.
@@ -21,12 +30,14 @@ sealed class TextLayout : IDisposable
     readonly (int Code, Glyph Glyph)[] m_Letters;
     readonly List<(Range Letters, float Width)> m_Lines = [];
     readonly TextStyle m_Style;
+    readonly bool m_IsJapanese;
 
     public TextLayout(string text, TextStyle style, FontSet fonts, Vector2 box, bool wraps, bool splitsLongWords)
     {
         m_Style = style;
         m_Letters = [.. text.EnumerateRunes().Select(rune => (rune.Value, fonts.GlyphOf(Rune.IsControl(rune) ? ' ' : rune.Value)))];
         HasMissingGlyph = m_Letters.Any(letter => letter.Glyph.Id == 0);
+        m_IsJapanese = m_Letters.Any(letter => IsKana(letter.Code));
         for (Scale = 1; ; Scale *= ShrinkStep)
         {
             bool isLastTry = Scale * ShrinkStep < SmallestScale;
@@ -73,6 +84,10 @@ sealed class TextLayout : IDisposable
     public void Dispose() => Blob?.Dispose();
 
     static bool IsIdeographic(int code) => code is >= FirstIdeographic and (< FirstHangul or > LastHangul);
+
+    static bool IsKana(int code) => code is >= FirstKana and <= LastKana;
+
+    static bool IsHiragana(int code) => code is >= FirstKana and < FirstKatakana;
 
     int AddRun(SKTextBlobBuilder builder, ReadOnlySpan<(int Code, Glyph Glyph)> letters, ref float x, float baseline)
     {
@@ -173,8 +188,22 @@ sealed class TextLayout : IDisposable
         var (before, code) = (m_Letters[index - 1].Code, m_Letters[index].Code);
         if (code == ' ' || NeverFirstOnLine.Contains((char)code))
             return false;
-        return before == ' ' || IsIdeographic(before) || IsIdeographic(code)
-            || (before == '-' && LettersAround(index - 1, -1) >= LettersBeforeHyphenBreak && LettersAround(index - 1, 1) >= LettersAfterHyphenBreak);
+        if (before == ' ')
+            return true;
+        if (IsIdeographic(before) || IsIdeographic(code))
+            return !m_IsJapanese || BeginsJapanesePhrase(index);
+        return before == '-' && LettersAround(index - 1, -1) >= LettersBeforeHyphenBreak && LettersAround(index - 1, 1) >= LettersAfterHyphenBreak;
+    }
+
+    bool BeginsJapanesePhrase(int index)
+    {
+        var (before, code) = (m_Letters[index - 1].Code, m_Letters[index].Code);
+        if (EndsClause.Contains((char)before))
+            return true;
+        if (!IsHiragana(before) || IsHiragana(code) || SmallKana.Contains((char)code) || HonorificPrefixes.Contains((char)before))
+            return false;
+        bool isLone = index < 2 || !IsHiragana(m_Letters[index - 2].Code);
+        return !isLone || LoneParticles.Contains((char)before);
     }
 
     /// <summary>How many letters run from beside a place in one direction.</summary>

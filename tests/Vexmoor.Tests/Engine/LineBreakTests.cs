@@ -1,10 +1,11 @@
+using System.Globalization;
 using Vexmoor.UI;
 
 namespace Vexmoor.Tests.Engine;
 
 public sealed class LineBreakTests : EngineTests
 {
-    const float Narrowest = 240, Widest = 900, WidthStep = 4;
+    const float Narrowest = 240, Widest = 900, WidthStep = 4, ReadableScale = 0.75f;
 
     [Theory]
     [InlineData(GameLanguage.Romanian, "Te-ai blocat? Sari peste nivel și primești o stea.")]
@@ -43,7 +44,43 @@ public sealed class LineBreakTests : EngineTests
         }
     }
 
-    IEnumerable<(float Width, string[] Lines)> LinesAtEveryWidth(GameLanguage language, string text)
+    [Fact]
+    public void Japanese_breaks_only_between_phrases_in_every_text_and_box()
+    {
+        var tables = new cfg.Tables(file => new cfg.ByteBuf(AssetPack.Shipped.Read(cfg.Tables.AssetFolder + file)!));
+        var faults = new HashSet<string>();
+        foreach (var row in tables.TbLanguage.DataList.Where(row => row.Jp.Any(IsKana)))
+        {
+            string text = string.Format(CultureInfo.InvariantCulture, row.Jp, 12, 34, 56, 78);
+            foreach (var (width, lines) in LinesAtEveryWidth(GameLanguage.Japanese, text, readableOnly: true))
+            {
+                int at = 0;
+                for (int i = 0; i + 1 < lines.Length; i++)
+                {
+                    at = text.IndexOf(lines[i], at, StringComparison.Ordinal) + lines[i].Length;
+                    if (text[at] != '\n' && !IsPhraseBreak(lines[i], lines[i + 1]))
+                        faults.Add($"{row.Id}: {lines[i]} / {lines[i + 1]}");
+                }
+            }
+        }
+        Assert.Empty(faults);
+    }
+
+    // After a mark that ends a clause, or where a word follows a particle or an ending in hiragana; but never before a small
+    // kana or a long vowel, and never inside a verb made of two, whose joining kana is no particle.
+    static bool IsPhraseBreak(string line, string next) =>
+        ("、。！？：」）…".Contains(line[^1]) || (IsHiragana(line[^1]) && !IsHiragana(next[0])))
+        && !"ァィゥェォッャュョヮヵヶー".Contains(next[0])
+        && !s_JoinedVerbs.Any(verb => Enumerable.Range(1, verb.Length - 1).Any(cut => line.EndsWith(verb[..cut]) && next.StartsWith(verb[cut..])));
+
+    static readonly string[] s_JoinedVerbs = ["取り除", "吹き飛", "振り落", "飛び出", "助け出", "切り離", "並べ直", "流れ着", "燃えつき", "ぶら下", "やり直"];
+
+    static bool IsKana(char letter) => letter is >= '\u3041' and <= '\u30ff';
+
+    static bool IsHiragana(char letter) => letter is >= '\u3041' and < '\u30a0';
+
+    /// <summary>Optionally only where the label keeps a readable size: a box in which it shrinks further fails the screen anyway.</summary>
+    IEnumerable<(float Width, string[] Lines)> LinesAtEveryWidth(GameLanguage language, string text, bool readableOnly = false)
     {
         FontSet.Current = GameFonts.For(language);
         var label = new Node().Sized(Narrowest, 0).Add(new Label(text, TextStyles.Body));
@@ -51,7 +88,8 @@ public sealed class LineBreakTests : EngineTests
         {
             label.Node.Sized(width, 0);
             Assert.False(label.Overflows || label.HasMissingGlyph);
-            yield return (width, [.. label.Lines]);
+            if (!readableOnly || label.FittedScale >= ReadableScale)
+                yield return (width, [.. label.Lines]);
         }
     }
 }
