@@ -150,7 +150,7 @@ public class HomeTests
 
     [Theory]
     [InlineData("en-US", "Lv.12")]
-    [InlineData("fr-FR", "Niv.12")]
+    [InlineData("fr-FR", "Niv.\u00a012")]
     [InlineData("zh-CN", "第12关")]
     public void A_card_locked_until_a_level_names_it_in_the_players_language(string locale, string text)
     {

@@ -9,7 +9,7 @@ public sealed class TextPlacementTests
     [InlineData("zh-CN", "第24关", "鱼缸里的鱼：0/60", "继续")]
     [InlineData("ja-JP", "レベル24", "水そうの魚：0/60", "続ける")]
     [InlineData("fr-FR", "NIVEAU 24", "Vos poissons\u00a0: 0/60", "CONTINUER")]
-    [InlineData("ru-RU", "УРОВЕНЬ 24", "Рыбок в аквариуме: 0/60", "ПРОДОЛЖИТЬ")]
+    [InlineData("ru-RU", "УРОВЕНЬ 24", "Рыбок в\u00a0аквариуме: 0/60", "ПРОДОЛЖИТЬ")]
     public void Each_language_words_the_level_the_fish_count_and_the_goals_chest_its_own_way(string locale, string level, string fish, string onwards)
     {
         using var game = Playtest.Start(GameMode.MJGame, (PlaytestOptions)Saves.AtClassicLevel(24) with { Locale = locale });

@@ -17,7 +17,7 @@ public sealed partial class Form_024_setting
         Kit.Row(gap: 20,
             Kit.TextButton("ButtonShare", "settings.share", Tone.Plain, 400, 124, Icons.Share),
             Kit.TextButton("ButtonContact", "settings.contact", Tone.Plain, 400, 124, Icons.Edit)),
-        Kit.Row(gap: 20, Kit.LinkButton("ButtonPrivacy", "accept.privacy"), Kit.LinkButton("ButtonTerms", "accept.terms"))));
+        Kit.Row(gap: 20, Kit.LinkButton("ButtonPrivacy", "accept.privacy", 400), Kit.LinkButton("ButtonTerms", "accept.terms", 400))));
 
     static Node Switch(SettingToggle setting, string icon, string key) =>
         Kit.Column(gap: 2, Kit.IconToggle(setting.GetType().Name, icon).With(setting), Kit.Label(key, TextStyles.Caption, 190));
