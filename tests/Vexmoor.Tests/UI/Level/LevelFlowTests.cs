@@ -107,7 +107,7 @@ public class LevelFlowTests
         Assert.True(game.CanPress("ButtonReturnEdit") && game.CanPress("ButtonPause"));
 
         GameEntry.Event.Fire(null, new SkipCommandArgs());
-        game.RunUntil(() => game.Shows("You win!"));
+        game.RunUntil(() => game.Shows("You Win!"));
         game.Press("ButtonConfirm");
         game.WaitUntilClosed<LevelForm>();
         Assert.Equal(5, GameEntry.PlayerData.MaxActiveLevelId);

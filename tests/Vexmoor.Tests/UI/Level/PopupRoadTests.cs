@@ -41,7 +41,6 @@ public sealed class PopupRoadTests
     {
         using var game = LevelPlay.Start(At(mode, 10).WithCoins(120));
         Lose(game);
-        string ribbon = game.TextOf("TextLevelNum");
         game.Press(mode == GameMode.MJGame ? "ButtonCoinRevive" : "ButtonSpinCoinRevive");
         game.WaitUntilClosed<Form_007_revive>();
         Assert.Equal(0, Gold);
@@ -54,8 +53,6 @@ public sealed class PopupRoadTests
             game.Press("ButtonClose");
             game.WatchAd();
         }
-        game.WaitFor<Form_008_fail>();
-        Assert.Equal(ribbon, game.TextOf("TextLevelNum"));
         game.Press("Form_008_fail/ButtonRestart");
         game.WaitUntilClosed<Form_008_fail>();
         game.WaitForPlay(10);

@@ -30,7 +30,7 @@ public sealed partial class Form_008_fail : LevelPopup
         GameEntry.Device.Vibrate();
         ShowChest("Level", Player.LevelChestProgress, ChestConfig.LevelChest);
         ShowChest("Star", Player.StarChestProgress, ChestConfig.StarChest);
-        SetText("TextLevelNum", LevelTitle(Player.CurrentLevelId));
+        SetText("TextLevelNum", GameEntry.Language.Format("fail.level", Player.CurrentLevelId));
     }
 
     void ShowChest(string kind, int progress, int chestId)
