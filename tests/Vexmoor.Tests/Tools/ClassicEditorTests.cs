@@ -140,6 +140,24 @@ public sealed class ClassicEditorTests
             Assert.Equal((before, before), (File.ReadAllText(FileOf(30)), Editor.levelMeta.EncodeLevelData(indented: true)));
         }
 
+        var shipped = JsonNode.Parse(File.ReadAllText(FileOf(2)))!;
+        (Action<JsonNode> Edit, string Error)[] handEdited =
+        [
+            (json => json["grid"]![0]![1] = 99, "Row 0 of \"grid\" holds the code 99 in column 1, which names no cell."),
+            (json => json["grid"]![1] = LevelJson.ArrayOf(new int[11], _ => 1),
+                "Row 1 of \"grid\" holds 11 codes, more than its 10 cells."),
+            (json => json["cells"] = JsonNode.Parse("""[{"position":[0,0],"bubbles":[{"type":55}]}]"""),
+                "$.cells[0].bubbles[0] has the type 55, which is no kind of bubble."),
+        ];
+        foreach (var (edit, error) in handEdited)
+        {
+            var json = shipped.DeepClone();
+            edit(json);
+            File.WriteAllText(FileOf(2), json.ToJsonString());
+            game.Type("InputLevelId", "2");
+            Assert.Equal(error, AlertOf(game, "ButtonGo"));
+        }
+
         File.WriteAllText(FileOf(2), "{");
         game.Type("InputLevelId", "2");
         Assert.StartsWith("Not valid JSON", AlertOf(game, "ButtonGo"));
@@ -240,6 +258,18 @@ public sealed class ClassicEditorTests
         game.Type("InputBirdCount", "0");
         Assert.Equal(Saved, Save(game));
         Assert.Equal(4096, LevelConfigInfo.Parse(File.ReadAllText(FileOf(Sketch))).CountFieldRows());
+        before = File.ReadAllText(FileOf(Sketch));
+
+        // Without loop rows only the drawn bird stands, and a spread of one in every row adds one in each of the two.
+        game.Type("InputLoopRows", "0");
+        game.Type("InputBirdTarget", "50");
+        string tooMany = "猫头鹰数量为50，大于场地最多能放下的1只";
+        Assert.Equal((tooMany, tooMany, tooMany), (Save(game), AlertOf(game, "ButtonCommit"), AlertOf(game, "ButtonPlay")));
+        Assert.Equal(before, File.ReadAllText(FileOf(Sketch)));
+        game.Type("InputBirdRow", "1");
+        game.Type("InputBirdCount", "1");
+        game.Type("InputBirdTarget", "3");
+        Assert.Equal(Saved, Save(game));
     }
 
     [Fact]

@@ -114,11 +114,57 @@ public sealed class SpinEditorTests
     }
 
     [Fact]
+    public void A_file_that_cannot_be_read_is_told_when_opened_counted_invalid_and_replaced_only_when_asked()
+    {
+        const int Damaged = NewLevel + 1;
+        const string Overwrites = "The file of level 5001 could not be read, and saving replaces it.";
+        using var game = SpinEditing.Start(NewLevel);
+        game.AllowError("5001 can't be read");
+        game.AllowError("Maplevel--5001");
+        string damaged = """{"valid":true, "Center":{"Position":[0,0,0]}, "BallList":"[]"}""";
+        Directory.CreateDirectory(Path.GetDirectoryName(LevelEditorForm.FileOf(Damaged))!);
+        File.WriteAllText(LevelEditorForm.FileOf(Damaged), damaged);
+        Assert.Equal(LevelComponentBase.FileIsNotValid, GameEntry.Level.CheckLevelFileState(Damaged));
+
+        game.Press("ButtonNextLevel");
+        string told = "The file of level 5001 can't be read, so the map is empty.\nThe packed text is not Base64.";
+        Assert.Equal(told, game.ConfirmAlert());
+        game.Paint(Red, s_Ring[..4]);
+        game.Press("BtnSaveMap");
+        Assert.Equal($"{Overwrites}\nSave anyway?", Cancel(game));
+        game.Press("ButtonPrevLevel");
+        Assert.Equal($"Save current level before exit?\n{Overwrites}", Cancel(game));
+        Assert.Equal(damaged, File.ReadAllText(LevelEditorForm.FileOf(Damaged)));
+
+        game.Press("BtnOpen");
+        Assert.Equal(told, game.ConfirmAlert());
+        Assert.Empty(SpinEditing.Balls);
+        game.Paint(Red, s_Ring[..3]);
+        game.Press("ButtonSave");
+        Assert.Equal($"{Overwrites}\n存在错误，仍然要保存吗？", game.ConfirmAlert());
+        game.Run(0.5f);
+        Assert.Equal(LevelComponentBase.FileIsValid, GameEntry.Level.CheckLevelFileState(Damaged));
+        game.Paint(Red, s_Ring[3]);
+        game.Press("BtnSaveMap");
+        game.Run(0.5f);
+        Assert.Empty(game.OpenForms.OfType<DialogForm>());
+        Assert.Equal(4, GameEntry.Level.LoadLevelFile(Damaged, mapEndless: false)!.ballList.Count);
+    }
+
+    [Fact]
     public void An_import_that_yields_nothing_says_so()
     {
         using var game = SpinEditing.Start(2);
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(game.DataFolder, "map_mstr")).FullName, "2.json"), "{}");
         game.Press("ButtonImport");
         Assert.Equal("Failed to import level data", game.ConfirmAlert());
+    }
+
+    static string Cancel(Playtest game)
+    {
+        game.WaitFor<DialogForm>();
+        string message = game.TextOf("TextMessage");
+        game.Press("ButtonCancel");
+        return message;
     }
 }

@@ -15,7 +15,8 @@ public sealed class ClassicLevelStep(SourceTree tree) : LevelStep<LevelConfigInf
     public const int LeastBubbleScore = 16;
 
     protected override IEnumerable<string> FormatSources =>
-        from part in (string[])["LevelConfigInfo", "LevelConfigInfo.Reading", "LevelConfigInfo.Writing", "ClassicLevelFile"]
+        from part in (string[])
+            ["LevelConfigInfo", "LevelConfigInfo.Reading", "LevelConfigInfo.Writing", "LevelConfigInfo.Field", "ClassicLevelFile"]
         select $"src/Vexmoor.Game/Data/Levels/Classic/{part}.cs";
 
     public static Place PlaceOf(Vector2 position) => new(2 * (int)position.X + (int)position.Y % 2 - Widest, (int)position.Y);

@@ -22,6 +22,10 @@ public abstract class LevelComponentBase(int maxLevelId, Func<int, string> asset
 
     public abstract bool PrepareEditLevel(int levelId);
 
+    /// <summary>Reads a file of the mode as play would.</summary>
+    /// <exception cref="InvalidDataException">The file is not a level of the mode.</exception>
+    protected abstract void Read(string text);
+
     /// <summary>Opens the first of the day's pop-ups that the player has not had in this mode.</summary>
     public abstract void ShowDailyActivity();
 
@@ -29,13 +33,17 @@ public abstract class LevelComponentBase(int maxLevelId, Func<int, string> asset
 
     public string? LoadLevelFileJson(int levelId) => Runtime.Assets.ReadText(assetPath(levelId)) is { Length: > 0 } text ? text : null;
 
+    /// <summary>Whether the level's file is there, marked valid and readable as a whole, so that its level can be played.</summary>
     public int CheckLevelFileState(int levelId)
     {
         if (LoadLevelFileJson(levelId) is not { } text)
             return FileIsMissing;
         try
         {
-            return LevelJson.ParseObject(text)["valid"]?.Bool() == true ? FileIsValid : FileIsNotValid;
+            if (LevelJson.ParseObject(text)["valid"]?.Bool() != true)
+                return FileIsNotValid;
+            Read(text);
+            return FileIsValid;
         }
         catch (InvalidDataException)
         {

@@ -10,6 +10,13 @@ public sealed partial class LevelEditorForm
     public static string FileOf(int levelId) =>
         Path.Combine(Runtime.Platform.WorkingFolder, "Assets", "Resources", $"{SpinLevelFile.AssetPath(levelId)}.txt");
 
+    const string OddQuestion = "存在错误，仍然要保存吗？";
+
+    /// <summary>Why the file that the level came from can't be read; a save over it asks first.</summary>
+    string? m_FileFault;
+
+    string Overwrites => $"The file of level {Levels.CurrentLevelId} could not be read, and saving replaces it.";
+
     void BindFileButtons()
     {
         OnClick("ButtonSave", OnSaveClicked);
@@ -26,12 +33,27 @@ public sealed partial class LevelEditorForm
         {
             m_GameBoard.Load();
             SetDirty(false);
+            ReadFileFault();
+        });
+    }
+
+    /// <summary>Says so when the level's file can't be read, since the editor then shows an empty map in its place.</summary>
+    void ReadFileFault()
+    {
+        if ((m_FileFault = Levels.FaultOfFile(Levels.CurrentLevelId)) is not { } fault)
+            return;
+        GameEntry.UI.OpenDialog(new DialogParams
+        {
+            Mode = 1,
+            Title = "Unreadable level",
+            Message = $"The file of level {Levels.CurrentLevelId} can't be read, so the map is empty.\n{fault}",
+            ConfirmText = "OK",
         });
     }
 
     void OnSaveClicked()
     {
-        if (!IsTotalOdd)
+        if (!IsTotalOdd && m_FileFault == null)
         {
             Save();
             return;
@@ -41,7 +63,7 @@ public sealed partial class LevelEditorForm
         {
             Mode = 2,
             Title = "Save",
-            Message = "存在错误，仍然要保存吗？",
+            Message = m_FileFault == null ? OddQuestion : $"{Overwrites}\n{(IsTotalOdd ? OddQuestion : "Save anyway?")}",
             ConfirmText = "OK",
             OnClickConfirm = _ => Save(),
             CancelText = "Cancel",
@@ -54,6 +76,7 @@ public sealed partial class LevelEditorForm
         m_LevelData.IsValid = m_LevelData.ballList.Count > 0;
         string text = Levels.SaveLevelFileToJson(Levels.CurrentLevelId, m_LevelData);
         Runtime.Files.WriteAtomically(FileOf(Levels.CurrentLevelId), Encoding.UTF8.GetBytes(text));
+        m_FileFault = null;
         GameEntry.UI.ShowTips("Saved");
     });
 
@@ -82,6 +105,7 @@ public sealed partial class LevelEditorForm
         {
             Levels.PrepareEditLevel(levelId);
             ReloadLevel();
+            ReadFileFault();
         }
     }
 
@@ -98,7 +122,7 @@ public sealed partial class LevelEditorForm
         {
             Mode = 3,
             Title = title,
-            Message = message,
+            Message = m_FileFault == null ? message : $"{message}\n{Overwrites}",
             ConfirmText = "Save",
             OnClickConfirm = _ =>
             {

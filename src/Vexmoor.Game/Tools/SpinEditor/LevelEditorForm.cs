@@ -61,6 +61,7 @@ public sealed partial class LevelEditorForm : GameForm
         });
         ShowEditor();
         ReloadLevel();
+        ReadFileFault();
     }
 
     protected override void OnClose(bool isShutdown, object? userData)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vexmoor.Data.Levels;
 using Vexmoor.Data.Levels.Classic;
 using Vexmoor.Data.Levels.Text;
 using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
@@ -46,6 +47,16 @@ public class ClassicLevelFileTests
     [InlineData("bullets", "\"1,9\"", "bullets")]
     [InlineData("bullets", "\"-1\"", "bullets")]
     [InlineData("cells", """[{"position":[9,9],"bubbles":[]}]""", "outside")]
+    [InlineData("grid", "[[0,5],[0,0,99]]", "Row 1 of \"grid\" holds the code 99 in column 2, which names no cell.")]
+    [InlineData("grid", "[[-1]]", "the code -1 in column 0")]
+    [InlineData("grid", "[[0,300]]", "the code 300 in column 1")]
+    [InlineData("grid", "[[0,5,0,7,0,0,0,0,0,0,0,1]]", "Row 0 of \"grid\" holds 12 codes, more than its 11 cells.")]
+    [InlineData("grid", "[[5],[0,0,0,0,0,0,0,0,0,0,1]]", "Row 1 of \"grid\" holds 11 codes, more than its 10 cells.")]
+    [InlineData("cells", """[{"position":[0,0],"bubbles":[{"color":99}]}]""", "$.cells[0].bubbles[0] has the colour 99, which no bubble")]
+    [InlineData("cells", """[{"position":[0,0],"bubbles":[{"color":-1}]}]""", "the colour -1")]
+    [InlineData("cells", """[{"position":[0,0],"bubbles":[{"color":1},{"type":55}]}]""", "bubbles[1] has the type 55, which is no kind")]
+    [InlineData("cells", """[{"position":[0,0],"bubbles":[{"type":25,"rocketDirection":7}]}]""", "the rocket direction 7")]
+    [InlineData("cells", """[{"position":[0,0],"bubbles":[{"type":31,"leftColor":1,"rightColor":8}]}]""", "the right colour 8")]
     public void AFaultyFileIsRefusedWithItsReason(string key, string value, string reason)
     {
         var json = JsonNode.Parse(Plain)!;
@@ -54,32 +65,39 @@ public class ClassicLevelFileTests
         Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => Parse(json.ToJsonString())).Message);
     }
 
-    // Two rows, the top one looping. Scattering none ("0 1"), each copy of the loop brings only its drawn bird.
+    // The header's own reader, which only keeps the low bytes of the codes, must not take a row that the field can't hold either.
     [Theory]
-    [InlineData("Rb", 1, "0 1", 2)]
-    [InlineData("Rb", 4095, "0 1", 4096)]
-    [InlineData("Rb", 4096, "0 1", 4097)]
-    [InlineData("Rb", int.MaxValue, "0 1", int.MaxValue + 1L)]
-    [InlineData("Rb", int.MaxValue, "1 1", 1073741825)]
-    [InlineData("R", 1, "1 1", 2)]
-    [InlineData("R", 1, "1 2147483647", int.MaxValue + 1L)]
-    [InlineData("R", 3000, "1 1", 3000)]
-    [InlineData("R", 5000, "1 1", 5000)]
-    public void ABirdLevelWhoseLoopRowsWouldOutgrowALevelIsRefused(string loopCell, int target, string scatter, long rows)
+    [InlineData(0, 12)]
+    [InlineData(1, 11)]
+    public void ARowWiderThanItsPartOfTheFieldIsRefusedEvenWhereTheSizeLeavesRoom(int row, int codes)
     {
-        string text = ClassicLevelText.Parse($"""
-            goal: birds
-            birds: {target}
-            loop: 1
-            scatter-birds: {scatter}
-            {loopCell} R R R R R R R R R R
-              G G G G G G G G G G
-            """).EncodeLevelData();
+        var json = JsonNode.Parse(Plain)!;
+        json["size"] = "20/2";
+        json["grid"] = LevelJson.ArrayOf(Enumerable.Range(0, 2), index => LevelJson.ArrayOf(new int[index == row ? codes : 1], code => 1));
 
-        if (rows > ClassicLevelFile.MostRows)
-            Assert.Contains($"{rows} rows", Assert.Throws<InvalidDataException>(() => Parse(text)).Message);
-        else
-            Assert.Equal(rows, Parse(text).CountFieldRows());
+        var refusal = Assert.Throws<InvalidDataException>(() => ClassicLevelFile.ReadHeader(json.ToJsonString()));
+        Assert.Contains($"holds {codes} codes", refusal.Message);
+    }
+
+    // Five birds drawn in the top row, six bare bubbles beside them and ten below.
+    [Theory]
+    [InlineData("", 5)]
+    [InlineData("scatter-birds: 20 1", 21)]
+    [InlineData("scatter-birds: 2 1", 9)]
+    [InlineData("scatter-birds: 1 2", 6)]
+    [InlineData("loop: 2\nscatter-birds: 0 1", 50)]
+    [InlineData("loop: 2\nscatter-birds: 1 1", 56)]
+    public void AFieldHoldsItsDrawnBirdsAndTheSpreadsWhileBareBubblesLast(string settings, int most)
+    {
+        var level = Parse(ClassicLevelText.Parse($"""
+            goal: birds
+            birds: 50
+            {settings}
+            Rb Rb Rb Rb Rb R R R R R R
+              G G G G G G G G G G
+            """).EncodeLevelData());
+
+        Assert.Equal(most, level.CountBuildableBirds());
     }
 
     [Fact]

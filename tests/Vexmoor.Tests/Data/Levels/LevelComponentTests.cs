@@ -53,16 +53,23 @@ public class LevelComponentTests
     [Fact]
     public void ALevelThatCannotBePlayedIsRefusedAndChangesNothing()
     {
+        // Level 4 is marked valid, but can't be built: a ball list that isn't packed, and a code that names no cell.
+        var spin = LevelJson.ParseObject(AssetPack.Shipped.ReadText(SpinLevelFile.AssetPath(1))!);
+        var classic = LevelJson.ParseObject(AssetPack.Shipped.ReadText(ClassicLevelFile.AssetPath(1))!);
+        (spin["BallList"], classic["grid"]![0]![0]) = ("[]", 99);
         using var game = Playtest.Boot(new PlaytestOptions()
             .WithAsset(ClassicLevelFile.AssetPath(2), "{\"mode\":"u8.ToArray()).WithAsset(ClassicLevelFile.AssetPath(3), null)
-            .WithAsset(SpinLevelFile.AssetPath(2), "{}"u8.ToArray()).WithAsset(SpinLevelFile.AssetPath(3), null));
+            .WithAsset(SpinLevelFile.AssetPath(2), "{}"u8.ToArray()).WithAsset(SpinLevelFile.AssetPath(3), null)
+            .WithAsset(SpinLevelFile.AssetPath(4), Encoding.UTF8.GetBytes(spin.ToJsonString()))
+            .WithAsset(ClassicLevelFile.AssetPath(4), Encoding.UTF8.GetBytes(classic.ToJsonString())));
         game.AllowError("level 2");
+        game.AllowError("level 4");
         game.AllowError("没有地图资源--3");
 
         foreach (var levels in (LevelComponentBase[])[GameEntry.Level, GameEntry.MJLevel])
         {
-            Assert.Equal([true, false, false], Enumerable.Range(1, 3).Select(levels.PrepareGameLevel));
-            Assert.Equal([0, -2, -1], Enumerable.Range(1, 3).Select(levels.CheckLevelFileState));
+            Assert.Equal([true, false, false, false], Enumerable.Range(1, 4).Select(levels.PrepareGameLevel));
+            Assert.Equal([0, -2, -1, -2], Enumerable.Range(1, 4).Select(levels.CheckLevelFileState));
             Assert.Equal(1, levels.CurrentLevelId);
         }
         Assert.Contains(game.LogLines, line => line.StartsWith("Classic level 2 is refused: Not valid JSON"));

@@ -60,6 +60,28 @@ public class SpinLevelFileTests
         Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => SpinLevelFile.Read(text)).Message);
     }
 
+    // The field lies between the walls at ±3.375, the bottom at -6 and the top at 3.7. The ball's slot is straight above the
+    // centre, 0.38 further out with each ring, from 0.76 on the first.
+    [Theory]
+    [InlineData(1000, 1000, 0, "\"Center\" lies at (1000, 1000), outside the field.")]
+    [InlineData(-3.4f, 0, 0, "\"Center\" lies at (-3.4, 0)")]
+    [InlineData(0, -6, 0, "\"Center\"")]
+    [InlineData(0, 3, 0, "Ball 0 of \"BallList\", in the slot 0_0_0, lies at (0, 3.76), outside the field.")]
+    [InlineData(0, 0.3f, 7, "Ball 0 of \"BallList\", in the slot 7_0_0, lies at (0, 3.72), outside the field.")]
+    [InlineData(0, 0, 7, null)]
+    [InlineData(3.3f, -5.9f, 8, null)]
+    public void ACentreOrABallOffTheFieldMakesTheFileUnreadable(float x, float y, int layer, string? reason)
+    {
+        string ball = $$"""[{"BallType":0,"ColorType":1,"Layer":{{layer}},"Phase":0,"Index":0}]""";
+        string center = FormattableString.Invariant($"[{x},{y},0]");
+        string text = $$"""{ "Center":{"Position":{{center}}}, "BallList":"{{PackedText.Pack(ball)}}" }""";
+
+        if (reason == null)
+            Assert.Equal(layer, Assert.Single(SpinLevelFile.Read(text).ballList).mLayer);
+        else
+            Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => SpinLevelFile.Read(text)).Message);
+    }
+
     [Theory]
     [InlineData("[A, 3, x5, true, \"a\\\" b\"]", "[75,3,1305,true,\"a\\u0022 b\"]")]
     [InlineData("{\"k\":z}", "{\"k\":132}")]

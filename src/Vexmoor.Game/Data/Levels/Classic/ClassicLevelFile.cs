@@ -18,6 +18,12 @@ public static class ClassicLevelFile
 
     public static int ColumnsOfRow(int row) => Columns - row % 2;
 
+    /// <summary>The codes of one row of "grid".</summary>
+    /// <exception cref="InvalidDataException">The row holds more codes than it has cells, so that some would lie off the field.</exception>
+    public static JsonArray RowOf(JsonNode? codes, int row) => codes.Array() is var array && array.Count > ColumnsOfRow(row)
+        ? throw new InvalidDataException($"Row {row} of \"grid\" holds {array.Count} codes, more than its {ColumnsOfRow(row)} cells.")
+        : array;
+
     /// <exception cref="InvalidDataException">The text is not a classic level.</exception>
     public static PopBubbleLevelFileData ReadHeader(string text)
     {
@@ -50,7 +56,7 @@ public static class ClassicLevelFile
         if (columnCount is < 0 or > LongestSide || rowCount is < 0 or > LongestSide)
             throw new InvalidDataException("\"size\" is out of range.");
 
-        byte[] codes = [.. rows.SelectMany(row => row.Array()).Select(code => unchecked((byte)code.Int()))];
+        byte[] codes = [.. rows.SelectMany(RowOf).Select(code => unchecked((byte)code.Int()))];
         if (codes.Length > columnCount * rowCount)
             throw new InvalidDataException("\"grid\" holds more cells than \"size\" allows.");
         Array.Resize(ref codes, columnCount * rowCount);

@@ -35,6 +35,36 @@ partial class LevelConfigInfo
             throw new InvalidDataException($"The field would have {rows} rows, more than {ClassicLevelFile.MostRows}.");
     }
 
+    /// <summary>
+    /// The most birds that the built field can hold: those drawn, with the copies of the loop rows, and in each band of the spread as
+    /// many as it asks for, while bare bubbles last. Sprites may yet take some of those bubbles. Ask it only of a field whose rows are
+    /// within bounds, since it walks them all.
+    /// </summary>
+    public long CountBuildableBirds()
+    {
+        int loops = CountLoops();
+        var (loopBirds, fixedBirds) = CountDrawnBirds();
+        long drawn = fixedBirds + (long)loops * loopBirds;
+        if (levelModeProperty?.birdDistribution is not { row: not 0, number: > 0 } spread)
+            return drawn;
+
+        long lastRow = CountFieldRows() - 1;
+        var bareInBand = new Dictionary<long, int>();
+        foreach (var record in grids.Where(record => record.bubbles is { Count: > 0 } layers && layers.TrueForAll(IsPlain)))
+        {
+            int row = (int)record.position.Y;
+            bool inLoop = row < gridLoop;
+            for (int copy = inLoop ? 0 : loops - 1; copy < loops; copy++)
+            {
+                long band = (lastRow - row - (long)copy * gridLoop) / spread.row;
+                bareInBand[band] = bareInBand.GetValueOrDefault(band) + 1;
+            }
+        }
+        return drawn + bareInBand.Values.Sum(bare => (long)Math.Min(bare, spread.number));
+    }
+
+    static bool IsPlain(Grid.GBubble layer) => layer.type == BubbleType.Normal;
+
     static int CountBirds(IEnumerable<Grid> records) =>
         records.Sum(record => record.bubbles?.Count(layer => layer.type == BubbleType.Bird) ?? 0);
 }

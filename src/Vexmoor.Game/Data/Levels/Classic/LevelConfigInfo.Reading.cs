@@ -80,27 +80,49 @@ partial class LevelConfigInfo
         var result = new List<Grid>();
         foreach (var (row, codes) in rows.Index())
         {
-            foreach (var (column, code) in codes.Array().Select(LevelJson.Int).Index())
+            foreach (var (column, code) in ClassicLevelFile.RowOf(codes, row).Select(LevelJson.Int).Index())
             {
                 var position = new Vector2(column, row);
                 if (layered.Remove(position, out var layers) || code != 0)
-                    result.Add(new Grid { position = position, bubbles = layers ?? [GetBubbleById(code)] });
+                    result.Add(new Grid { position = position, bubbles = layers ?? [GetBubbleById(Drawable(code, column, row))] });
             }
         }
         return layered.Count == 0 ? result : throw new InvalidDataException($"The cell at {layered.Keys.First()} lies outside \"grid\".");
     }
 
+    // A code beyond the colours that names no special would be played as a colour that the level may not have.
+    static int Drawable(int code, int column, int row) =>
+        ParseBubbleProperties(code).Base is >= 0 and <= (int)BubbleColor.GREEN || s_FirstColorOfPair.ContainsKey(code)
+        || s_ColorlessCodes.ContainsKey(code)
+            ? code
+            : throw new InvalidDataException($"Row {row} of \"grid\" holds the code {code} in column {column}, which names no cell.");
+
     static List<Grid.GBubble> ReadLayers(JsonNode layers) =>
     [
-        .. layers.Array().Select(LevelJson.Object).Select(layer => new Grid.GBubble {
+        .. layers.Array().Select(LevelJson.Object).Select(layer => Drawable(layer, new Grid.GBubble {
             type = (BubbleType)(layer["type"]?.Int() ?? 0),
             color = (BubbleColor)(layer["color"]?.Int() ?? 0),
             rocketDirection = layer["rocketDirection"]?.Int() ?? 0,
             leftColor = (BubbleColor)(layer["leftColor"]?.Int() ?? 0),
             rightColor = (BubbleColor)(layer["rightColor"]?.Int() ?? 0),
             isTaiChi = layer["isTaiChi"]?.Bool() ?? false,
-        }),
+        })),
     ];
+
+    // A layer of no known kind, or of a colour that no bubble has, would be drawn as nothing and still be played.
+    static Grid.GBubble Drawable(JsonObject json, Grid.GBubble layer)
+    {
+        string? fault = layer switch
+        {
+            _ when !Enum.IsDefined(layer.type) => $"the type {(int)layer.type}, which is no kind of bubble",
+            { color: < BubbleColor.Random or > BubbleColor.GREEN } => $"the colour {(int)layer.color}, which no bubble has",
+            { leftColor: < BubbleColor.Random or > BubbleColor.GREEN } => $"the left colour {(int)layer.leftColor}, which no bubble has",
+            { rightColor: < BubbleColor.Random or > BubbleColor.GREEN } => $"the right colour {(int)layer.rightColor}, which no bubble has",
+            { rocketDirection: < 0 or > Grid.GBubble.RandomRocketDirection } => $"the rocket direction {layer.rocketDirection}",
+            _ => null,
+        };
+        return fault == null ? layer : throw new InvalidDataException($"{json.GetPath()} has {fault}.");
+    }
 
     static Distribution ReadDistribution(JsonNode json) =>
         new() { row = json.Required("row").Int(), number = json.Required("number").Int() };

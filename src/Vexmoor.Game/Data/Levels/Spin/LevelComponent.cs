@@ -32,6 +32,21 @@ public sealed partial class LevelComponent() : LevelComponentBase(MaxLevelId, Sp
         return true;
     }
 
+    /// <summary>Why the level's own file can't be read; null when it can, or when there is none.</summary>
+    public string? FaultOfFile(int levelId)
+    {
+        try
+        {
+            if (LoadLevelFileJson(levelId) is { } text)
+                Read(text);
+            return null;
+        }
+        catch (InvalidDataException fault)
+        {
+            return fault.Message;
+        }
+    }
+
     public LevelFileData? LoadLevelFile(int levelId, bool mapEndless)
     {
         int fileId = mapEndless ? GetInfiniteLevelFileId(levelId) : levelId;
@@ -40,6 +55,8 @@ public sealed partial class LevelComponent() : LevelComponentBase(MaxLevelId, Sp
         Log.Error($"没有地图资源--{fileId}");
         return null;
     }
+
+    protected override void Read(string text) => SpinLevelFile.Read(text);
 
     public GameLevelData GenerateGameLevel(LevelFileData level)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Vexmoor.Core.Adaptation;
 using Vexmoor.Spin.Map;
 
 namespace Vexmoor.Data.Levels.Spin;
@@ -27,8 +28,33 @@ public static class SpinLevelFile
         ReadSettings(json, level);
         level.UseStandardStarRatios();
         level.ballList = ReadBalls(LevelJson.Parse(PackedText.Unpack(json.Required("BallList").Text())));
+        CheckInField(level);
         return level;
     }
+
+    /// <summary>Whether a point lies between the walls of the field.</summary>
+    static bool IsInField(Vector2 point) =>
+        MathF.Abs(point.X) < Camera.HalfWidth && point.Y > -Camera.HalfHeight && point.Y < Walls.DefaultTop;
+
+    // A centre or a ball off the field could never be reached by a shot, so the level could not be won. A ball is placed as the
+    // file draws it, before the map turns: one that only some turns carry into a wall is a matter of play.
+    static void CheckInField(LevelFileData level)
+    {
+        var center = level.pos.AsVector2();
+        if (!IsInField(center))
+            throw new InvalidDataException(Invariant($"\"Center\" lies at ({center.X}, {center.Y}), outside the field."));
+        foreach (var (index, ball) in level.ballList.Index())
+        {
+            var place = center + RingGeometry.Position(new BallSlot(ball.mLayer, ball.mPhase, ball.mIndex)) * UIAdapter.ScaleRatio;
+            if (!IsInField(place))
+            {
+                string at = Invariant($"({place.X:0.##}, {place.Y:0.##})");
+                throw new InvalidDataException($"Ball {index} of \"BallList\", in the slot {SlotName(ball)}, lies at {at}, outside the field.");
+            }
+        }
+    }
+
+    static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The whole file; the settings may come from another record than the balls.</summary>
     public static string Write(LevelFileData level, LevelFileData? settings = null)
@@ -74,21 +100,24 @@ public static class SpinLevelFile
 
     internal static List<BallConfigData> ReadBalls(JsonNode list) =>
     [
-        .. list.Array().Select(LevelJson.Object).Select(ball => Checked(new BallConfigData((BallType)ball.Required("BallType").Int(),
-            ball.Required("ColorType").Int(), ball.Required("Layer").Int(), ball.Required("Phase").Int(), ball.Required("Index").Int()))),
+        .. list.Array().Select(LevelJson.Object).Select((ball, index) => Checked(index, new BallConfigData(
+            (BallType)ball.Required("BallType").Int(), ball.Required("ColorType").Int(), ball.Required("Layer").Int(),
+            ball.Required("Phase").Int(), ball.Required("Index").Int()))),
     ];
 
     // A ball of no known kind, or off the rings, could be neither drawn nor placed.
-    static BallConfigData Checked(BallConfigData ball)
+    static BallConfigData Checked(int index, BallConfigData ball)
     {
         if (!Enum.IsDefined(ball.mBallType))
-            throw new InvalidDataException($"There is no ball kind {(int)ball.mBallType}.");
+            throw new InvalidDataException($"Ball {index} of \"BallList\" is of the kind {(int)ball.mBallType}, which no ball is.");
         bool isOnRings = ball is { mLayer: >= 0 and < RingGeometry.LayerCount, mPhase: >= 0 and < RingGeometry.PhaseCount, mIndex: >= 0 }
             && ball.mIndex < RingGeometry.SideLength(ball.mLayer);
         if (!isOnRings)
-            throw new InvalidDataException($"The slot {ball.mLayer}_{ball.mPhase}_{ball.mIndex} lies off the rings.");
+            throw new InvalidDataException($"Ball {index} of \"BallList\" is in the slot {SlotName(ball)}, which lies off the rings.");
         return ball with { mColorType = BallColor(ball.mColorType) };
     }
+
+    static string SlotName(BallConfigData ball) => $"{ball.mLayer}_{ball.mPhase}_{ball.mIndex}";
 
     /// <summary>
     /// A code past the ball colours counts round them again, so that the level still plays: balls that share a code still match,

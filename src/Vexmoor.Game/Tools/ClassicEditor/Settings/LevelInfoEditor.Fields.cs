@@ -33,6 +33,8 @@ public sealed partial class LevelInfoEditor
         writeGoal(field);
         if (field.CountFieldRows() is > ClassicLevelFile.MostRows and var rows)
             return Root.Refuse($"按循环行数和猫头鹰设置，场地将有{rows}行，不能超过{ClassicLevelFile.MostRows}行");
+        if (Mode == LevelMode.SaveBird && field.CountBuildableBirds() is var most && field.levelModeProperty!.countOfTarget > most)
+            return Root.Refuse($"猫头鹰数量为{field.levelModeProperty.countOfTarget}，大于场地最多能放下的{most}只");
 
         writeGoal(level);
         (level.levelMode, level.queueCount, level.starLimit) = (Mode, moves, [star1, star2, star3]);
