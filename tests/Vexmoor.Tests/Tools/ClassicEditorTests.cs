@@ -143,7 +143,7 @@ public sealed class ClassicEditorTests
         var shipped = JsonNode.Parse(File.ReadAllText(FileOf(2)))!;
         (Action<JsonNode> Edit, string Error)[] handEdited =
         [
-            (json => json["grid"]![0]![1] = 99, "Row 0 of \"grid\" holds the code 99 in column 1, which names no cell."),
+            (json => json["grid"]![0]![1] = -1, "Row 0 of \"grid\" holds the code -1 in column 1, which names no cell."),
             (json => json["grid"]![1] = LevelJson.ArrayOf(new int[11], _ => 1),
                 "Row 1 of \"grid\" holds 11 codes, more than its 10 cells."),
             (json => json["cells"] = JsonNode.Parse("""[{"position":[0,0],"bubbles":[{"type":55}]}]"""),

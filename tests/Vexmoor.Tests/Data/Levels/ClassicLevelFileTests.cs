@@ -47,9 +47,8 @@ public class ClassicLevelFileTests
     [InlineData("bullets", "\"1,9\"", "bullets")]
     [InlineData("bullets", "\"-1\"", "bullets")]
     [InlineData("cells", """[{"position":[9,9],"bubbles":[]}]""", "outside")]
-    [InlineData("grid", "[[0,5],[0,0,99]]", "Row 1 of \"grid\" holds the code 99 in column 2, which names no cell.")]
-    [InlineData("grid", "[[-1]]", "the code -1 in column 0")]
-    [InlineData("grid", "[[0,300]]", "the code 300 in column 1")]
+    [InlineData("grid", "[[0,5],[0,0,-1]]", "Row 1 of \"grid\" holds the code -1 in column 2, which names no cell.")]
+    [InlineData("grid", "[[-201]]", "the code -201 in column 0")]
     [InlineData("grid", "[[0,5,0,7,0,0,0,0,0,0,0,1]]", "Row 0 of \"grid\" holds 12 codes, more than its 11 cells.")]
     [InlineData("grid", "[[5],[0,0,0,0,0,0,0,0,0,0,1]]", "Row 1 of \"grid\" holds 11 codes, more than its 10 cells.")]
     [InlineData("cells", """[{"position":[0,0],"bubbles":[{"color":99}]}]""", "$.cells[0].bubbles[0] has the colour 99, which no bubble")]
@@ -63,6 +62,50 @@ public class ClassicLevelFileTests
         json[key] = JsonNode.Parse(value);
 
         Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => Parse(json.ToJsonString())).Message);
+    }
+
+    // Two rows, the top one looping. Scattering none ("0 1"), each copy of the loop brings only its drawn bird.
+    [Theory]
+    [InlineData("Rb", 1, "0 1", 2)]
+    [InlineData("Rb", 4095, "0 1", 4096)]
+    [InlineData("Rb", 4096, "0 1", 4097)]
+    [InlineData("Rb", int.MaxValue, "0 1", int.MaxValue + 1L)]
+    [InlineData("Rb", int.MaxValue, "1 1", 1073741825)]
+    [InlineData("R", 1, "1 1", 2)]
+    [InlineData("R", 1, "1 2147483647", int.MaxValue + 1L)]
+    [InlineData("R", 3000, "1 1", 3000)]
+    [InlineData("R", 5000, "1 1", 5000)]
+    public void ABirdLevelWhoseLoopRowsWouldOutgrowALevelIsRefused(string loopCell, int target, string scatter, long rows)
+    {
+        string text = ClassicLevelText.Parse($"""
+            goal: birds
+            birds: {target}
+            loop: 1
+            scatter-birds: {scatter}
+            {loopCell} R R R R R R R R R R
+              G G G G G G G G G G
+            """).EncodeLevelData();
+
+        if (rows > ClassicLevelFile.MostRows)
+            Assert.Contains($"{rows} rows", Assert.Throws<InvalidDataException>(() => Parse(text)).Message);
+        else
+            Assert.Equal(rows, Parse(text).CountFieldRows());
+    }
+
+    // Codes that name no colour still give a bubble, but only of a colour that the level has, since it is drawn from the level's own.
+    [Fact]
+    public void ACodeThatNamesNoColourTakesOneOfTheLevelsColours()
+    {
+        int[] codes = [8, 99, 150, 199, 300, 350, 1150, int.MaxValue];
+        var json = JsonNode.Parse(Plain)!;
+        json["size"] = "11/8";
+        json["grid"] = LevelJson.ArrayOf(codes, code => new JsonArray(code));
+        for (int reading = 0; reading < 50; reading++)
+        {
+            var level = Parse(json.ToJsonString());
+            Assert.Equal(codes.Length, level.grids.Count);
+            Assert.All(level.AllLayers(), layer => Assert.InRange((int)layer.color, (int)BubbleColor.RED, level.colorCount));
+        }
     }
 
     // The header's own reader, which only keeps the low bytes of the codes, must not take a row that the field can't hold either.

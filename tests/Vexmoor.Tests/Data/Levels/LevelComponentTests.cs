@@ -56,7 +56,7 @@ public class LevelComponentTests
         // Level 4 is marked valid, but can't be built: a ball list that isn't packed, and a code that names no cell.
         var spin = LevelJson.ParseObject(AssetPack.Shipped.ReadText(SpinLevelFile.AssetPath(1))!);
         var classic = LevelJson.ParseObject(AssetPack.Shipped.ReadText(ClassicLevelFile.AssetPath(1))!);
-        (spin["BallList"], classic["grid"]![0]![0]) = ("[]", 99);
+        (spin["BallList"], classic["grid"]![0]![0]) = ("[]", -1);
         using var game = Playtest.Boot(new PlaytestOptions()
             .WithAsset(ClassicLevelFile.AssetPath(2), "{\"mode\":"u8.ToArray()).WithAsset(ClassicLevelFile.AssetPath(3), null)
             .WithAsset(SpinLevelFile.AssetPath(2), "{}"u8.ToArray()).WithAsset(SpinLevelFile.AssetPath(3), null)

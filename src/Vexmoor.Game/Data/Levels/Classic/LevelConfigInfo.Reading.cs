@@ -28,7 +28,7 @@ partial class LevelConfigInfo
         starLimit = json.Required("stars").JoinedInts('/');
         queneColors = ReadBullets(json.Required("bullets"));
         energyValue = json["energyValue"]?.Int() ?? StandardEnergyValue;
-        grids = ReadGrids(json.Required("grid").Array(), json["cells"]?.Array());
+        grids = ReadGrids(json.Required("grid").Array(), json["cells"]?.Array(), colorCount);
 
         gridLoop = json["gridLoop"]?.Int() ?? 0;
         spriteDistribution = json["spriteDistribution"] is { } sprites ? ReadDistribution(sprites) : null;
@@ -71,7 +71,7 @@ partial class LevelConfigInfo
         : throw new InvalidDataException("\"limit\" must be two numbers joined by '/'.");
 
     /// <summary>The cells in reading order; an entry of "cells" takes the place of the code at its position.</summary>
-    static List<Grid> ReadGrids(JsonArray rows, JsonArray? layeredCells)
+    static List<Grid> ReadGrids(JsonArray rows, JsonArray? layeredCells, int colors)
     {
         var layered = new Dictionary<Vector2, List<Grid.GBubble>>();
         foreach (var cell in (layeredCells ?? []).Select(LevelJson.Object))
@@ -84,18 +84,16 @@ partial class LevelConfigInfo
             {
                 var position = new Vector2(column, row);
                 if (layered.Remove(position, out var layers) || code != 0)
-                    result.Add(new Grid { position = position, bubbles = layers ?? [GetBubbleById(Drawable(code, column, row))] });
+                    result.Add(new Grid { position = position, bubbles = layers ?? [GetBubbleById(Drawable(code, column, row), colors)] });
             }
         }
         return layered.Count == 0 ? result : throw new InvalidDataException($"The cell at {layered.Keys.First()} lies outside \"grid\".");
     }
 
-    // A code beyond the colours that names no special would be played as a colour that the level may not have.
-    static int Drawable(int code, int column, int row) =>
-        ParseBubbleProperties(code).Base is >= 0 and <= (int)BubbleColor.GREEN || s_FirstColorOfPair.ContainsKey(code)
-        || s_ColorlessCodes.ContainsKey(code)
-            ? code
-            : throw new InvalidDataException($"Row {row} of \"grid\" holds the code {code} in column {column}, which names no cell.");
+    // A code below zero names no colour, cover or special, so it would be played as a bubble that draws as nothing.
+    static int Drawable(int code, int column, int row) => code >= 0
+        ? code
+        : throw new InvalidDataException($"Row {row} of \"grid\" holds the code {code} in column {column}, which names no cell.");
 
     static List<Grid.GBubble> ReadLayers(JsonNode layers) =>
     [

@@ -82,8 +82,8 @@ public sealed partial class LevelConfigInfo
 
     public IEnumerable<Grid.GBubble> AllLayers() => grids.SelectMany(grid => grid.bubbles ?? []);
 
-    /// <summary>The content that a cell code stands for.</summary>
-    public static Grid.GBubble GetBubbleById(int code)
+    /// <summary>The content that a cell code stands for; a code that names no colour takes one of the first <paramref name="colors"/>.</summary>
+    public static Grid.GBubble GetBubbleById(int code, int colors = (int)BubbleColor.GREEN)
     {
         var (baseValue, cover, _, _) = ParseBubbleProperties(code);
         var type = cover == IceCover ? BubbleType.Ice : BubbleType.Normal;
@@ -100,7 +100,7 @@ public sealed partial class LevelConfigInfo
             return new Grid.GBubble { type = special };
 
         Log.Warning($"qel--特殊类型泡泡设置-value--{code}----ballBaseColor---{baseValue}----CoverType--{cover}");
-        return new Grid.GBubble { type = type, color = (BubbleColor)(namesColor ? baseValue : AnyColor()) };
+        return new Grid.GBubble { type = type, color = (BubbleColor)(namesColor ? baseValue : AnyColor(colors)) };
     }
 
     /// <summary>A cell code's four digit groups.</summary>
@@ -109,5 +109,5 @@ public sealed partial class LevelConfigInfo
 
     public static ItemColor ConvertToItemColor(int code) => (ItemColor)(code % BaseCodes);
 
-    static int AnyColor() => Runtime.Random.Next((int)BubbleColor.RED, (int)BubbleColor.GREEN + 1);
+    static int AnyColor(int colors) => Runtime.Random.Next((int)BubbleColor.RED, colors + 1);
 }
