@@ -4,7 +4,12 @@ using Vexmoor.Engine.Hosting;
 using Vexmoor.Playtesting.Level;
 using Vexmoor.Tests.Data;
 using Vexmoor.UI.Level.Popups;
+using Vexmoor.UI.Menu.Cards;
+using Vexmoor.UI.Menu.Chests;
+using Vexmoor.UI.Menu.Daily;
+using Vexmoor.UI.Menu.Fish;
 using Vexmoor.UI.Menu.Rewards;
+using Vexmoor.UI.Menu.Themes;
 using Vexmoor.UI.Menu.Wheel;
 
 namespace Vexmoor.Tests.Sturdiness;
@@ -39,6 +44,120 @@ public sealed class PrizeDeathTests
         {
             game.Press("ButtonBuy3");
             game.RunUntil(() => !game.IsOpen<Form_011_item_rew>());
+        }),
+        ["a booster for an ad in a level"] = InLevel(game =>
+        {
+            game.Hud.OnButtonClickBuyItem((int)ItemId.spin);
+            game.WaitForRewardedAd();
+        }, game =>
+        {
+            game.Press("ButtonWatch");
+            game.WatchAd();
+            game.RunUntil(() => !game.IsOpen<Form_011_item_rew>());
+        }),
+        ["skip for coins"] = InLevel(game => game.Hud.OnButtonSkipLevelClick(), game =>
+        {
+            game.Press("ButtonCoinSkip");
+            game.RunUntil(() => game.IsOpen<Form_005_win>() || game.IsOpen<Form_006_star>());
+        }),
+        ["skip for an ad"] = InLevel(game =>
+        {
+            game.Hud.OnButtonSkipLevelClick();
+            game.WaitForRewardedAd();
+        }, game =>
+        {
+            game.Press("ButtonAdSkip");
+            game.WatchAd();
+            game.RunUntil(() => game.IsOpen<Form_005_win>() || game.IsOpen<Form_006_star>());
+        }),
+        ["free coins for an ad"] = InLevel(game =>
+        {
+            game.Hud.OnButtonSkipLevelClick();
+            game.WaitForRewardedAd();
+        }, game =>
+        {
+            game.Press("ButtonGetGoldByAd");
+            game.WatchAd();
+            game.WaitFor<Form_031_rewards>();
+        }),
+        ["revive for coins"] = InLevel(game => Open<Form_007_revive>(game, UIFormId.Form_007_revive), game =>
+        {
+            game.Press("ButtonSpinCoinRevive");
+            game.RunUntil(() => !game.IsOpen<Form_007_revive>());
+        }),
+        ["watch-ad chest"] = Menu(game =>
+        {
+            Open<Form_010_chest>(game, UIFormId.Form_010_chest);
+            game.WaitForRewardedAd();
+        }, game =>
+        {
+            game.Press("ButtonWatch");
+            game.WatchAd();
+            game.WaitFor<Form_031_rewards>();
+        }),
+        ["star chest"] = Menu(game => Open<Form_018_chest_star>(game, UIFormId.Form_018_chest_star, new Form_018_chest_star.OpenParam(true)),
+            OpenPrizeChest, saves => saves.Game.StarChestProgress = 100),
+        ["level chest"] = Menu(game => Open<Form_018_chest_star>(game, UIFormId.Form_018_chest_star, new Form_018_chest_star.OpenParam(false)),
+            OpenPrizeChest, saves => saves.Game.LevelChestProgress = 100),
+        ["level gift"] = Menu(game => Open<Form_023_level_gift>(game, UIFormId.Form_023_level_gift, new Form_023_level_gift.OpenParam(MenuLevel - 1)),
+            OpenPrizeChest),
+        ["gold chest"] = Menu(_ => { }, _ => Assert.True(GameEntry.PlayerData.OpenGoldChest()), saves => saves.Game.GoldChestProgress = 10_000),
+        ["daily chest"] = Menu(_ => { }, _ => GameEntry.PlayerData.OpenDailyChest((int)ItemId.Coins, 50, isByAd: false), saves => saves.WithDailyChestToCome()),
+        ["check-in"] = Menu(game => Open<Form_034_daily_reward>(game, UIFormId.Form_034_daily_reward), game => game.Press("ButtonCollect")),
+        ["check-in for an ad"] = Menu(game =>
+        {
+            Open<Form_034_daily_reward>(game, UIFormId.Form_034_daily_reward);
+            game.WaitForRewardedAd();
+        }, game =>
+        {
+            game.Press("ButtonAD");
+            game.WatchAd();
+            game.RunUntil(() => GameEntry.Activities.IsCheckinToday());
+        }),
+        ["daily goal chest"] = Menu(game =>
+        {
+            var goal = GameEntry.Activities.GetDailyGoal(0)!;
+            goal.FinishedNum = goal.RequiredNum;
+            Open<Form_035_daily_goals>(game, UIFormId.Form_035_daily_goals);
+            game.Press("Goal0/ButtonClaim");
+        }, game =>
+        {
+            game.Press("ButtonCollect");
+            game.RunUntil(() => GameEntry.Activities.IsDailyGoalsChestOpen(0));
+        }),
+        ["card for an ad"] = Menu(game =>
+        {
+            var cards = Open<Form_036_choose_card>(game, UIFormId.Form_036_choose_card);
+            game.RunUntil(() => cards.Node.Require("TextDesc").Active);
+            game.Press("Card2/CardBack");
+            game.WaitForRewardedAd();
+        }, game =>
+        {
+            game.Press("ButtonAD");
+            game.WatchAd();
+            game.RunUntil(() => !game.IsOpen<Form_036_choose_card>());
+        }),
+        ["task for an ad"] = Menu(_ => { }, _ => GameEntry.PlayerData.FinishTask(isWatchAD: true)),
+        ["fish shop"] = Menu(game => Open<Form_037_fish_shop>(game, UIFormId.Form_037_fish_shop), game =>
+        {
+            game.Press("ButtonBuyGold");
+            game.Press("ButtonConfirm");
+            game.RunUntil(() => !game.IsOpen<Form_038_fish_purchaseconfirm>());
+        }),
+        ["scene bought with coins"] = Menu(game => Open<Form_020_themes>(game, UIFormId.Form_020_themes), game =>
+        {
+            game.Press(SceneCard(game, 1, "ButtonUnlockGold"));
+            game.RunUntil(() => GameEntry.PlayerData.IsSceneUnlocked(1));
+        }),
+        ["scene for an ad"] = Menu(game =>
+        {
+            Open<Form_020_themes>(game, UIFormId.Form_020_themes);
+            game.WaitForRewardedAd();
+        }, game =>
+        {
+            game.Press(SceneCard(game, 2, "ButtonUnlockAD"));
+            game.WatchAd();
+            game.RunUntil(() => GameEntry.PlayerData.IsSceneUnlocked(2));
         }),
     };
 
@@ -88,8 +207,17 @@ public sealed class PrizeDeathTests
     {
         GameEntry.UI.OpenUIForm(id, userData);
         var form = game.WaitFor<T>();
-        game.Run(0.6f);
+        game.Run(1.5f);
         return form;
+    }
+
+    static Button SceneCard(Playtest game, int slot, string button) =>
+        game.Form<Form_020_themes>()!.Node.Require("SceneCards").Children[slot].Require<Button>(button);
+
+    static void OpenPrizeChest(Playtest game)
+    {
+        game.Press("ButtonCollect");
+        game.RunUntil(() => game.CanPress("ButtonClose"));
     }
 
     // Whatever the game holds at the end of any frame is what an auto-save in that frame would write.
@@ -123,7 +251,7 @@ public sealed class PrizeDeathTests
             return new(
                 $"coins {common.Gold}+{common.GoldStash}, items {string.Join(' ', common.ItemList.Select(item => $"{item.Id}:{item.Count}"))}, "
                     + $"fish {string.Join(' ', common.PurchasedFishes.Select(fish => $"{fish.FishId}:{fish.Quantity}"))}",
-                $"level {game.MaxActiveLevelId}, gifts {string.Join(' ', game.LevelGiftGets)}, chests {game.GoldChestProgress} {game.StarChestProgress} "
+                $"level {game.MaxActiveLevelId}, scenes {string.Join(' ', game.UnlockedScenes)}, gifts {string.Join(' ', game.LevelGiftGets)}, chests {game.GoldChestProgress} {game.StarChestProgress} "
                     + $"{game.LevelChestProgress}, daily chest {game.DailyChestOpenTime}, task {game.CurrentTaskId} {game.FinishedTaskCount}",
                 $"free spin {days.LastFreeSpanTime:O}, check-in {days.CheckinDays} {days.LastCheckinTime:O}, cards {days.OpenCardCount}, "
                     + $"goals {string.Join(' ', days.DailyGoals.Select(goal => goal.Got))}");
