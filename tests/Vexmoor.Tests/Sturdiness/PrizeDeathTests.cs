@@ -23,8 +23,11 @@ public sealed class PrizeDeathTests
 {
     const int Coins = 5000, MenuLevel = 20, PlayLevel = 14;
 
+    static readonly TimeSpan s_FreeSpinInterval = TimeSpan.FromSeconds(480);
+
     static readonly Dictionary<string, Road> s_Roads = new()
     {
+        // The prize and a mark saved apart would be written apart only where the writer is idle in between, so the spin is taken thrice.
         ["wheel, free spin for an ad"] = Menu(game =>
         {
             Open<Form_033_spin_wheel>(game, UIFormId.Form_033_spin_wheel);
@@ -34,7 +37,12 @@ public sealed class PrizeDeathTests
             game.Press("ButtonFree");
             game.WatchAd();
             game.WaitFor<Form_031_rewards>();
-        }),
+            game.Press("Mask");
+            game.Clock.Advance(s_FreeSpinInterval);
+            game.Run(1.5f);
+            game.WaitForRewardedAd();
+        }) with
+        { Times = 3 },
         ["wheel, paid spin"] = Menu(game => Open<Form_033_spin_wheel>(game, UIFormId.Form_033_spin_wheel), game =>
         {
             game.Press("ButtonBuy");
@@ -174,21 +182,24 @@ public sealed class PrizeDeathTests
         using var game = road.IsInLevel ? LevelPlay.Start(saves, options) : Playtest.Start(saves.Mode, options);
         road.Reach(game);
         var paths = SavePaths.Current;
-        var before = Ledger.Of(Stored(), paths, saves.Mode);
+        List<Ledger> reached = [Ledger.Of(Stored(), paths, saves.Mode)];
 
         files.IsCopying = true;
         var saving = GameEntry.UI.Run(CoSaveEveryFrame());
-        road.Take(game);
+        for (int time = 0; time < road.Times; time++)
+        {
+            road.Take(game);
+            reached.Add(Ledger.Of(Stored(), paths, saves.Mode));
+        }
         saving.Stop();
-        var after = Ledger.Of(Stored(), paths, saves.Mode);
         files.IsCopying = false;
 
-        Assert.NotEqual(before, after);
+        Assert.Equal(reached.Count, reached.Distinct().Count());
         Assert.NotEmpty(files.Copies);
         foreach (var (index, copy) in files.Copies.Index())
         {
             var found = Ledger.Of(copy, paths, saves.Mode);
-            Assert.True(found == before || found == after, $"Change {index} left {found}\nbefore: {before}\nafter:  {after}");
+            Assert.True(reached.Contains(found), $"Change {index} left {found}, and the road went through\n{string.Join('\n', reached)}");
         }
 
         Dictionary<string, byte[]> Stored()
@@ -233,7 +244,8 @@ public sealed class PrizeDeathTests
 
     /// <param name="Reach">Goes to the offer; what the saves then hold is the state before.</param>
     /// <param name="Take">Takes the offer and waits until it is shown as paid; what the saves then hold is the state after.</param>
-    sealed record Road(bool IsInLevel, Action<Playtest> Reach, Action<Playtest> Take, Action<Saves> Prepare);
+    /// <param name="Times">How many times the offer is taken in a row; each leaves the next one within reach.</param>
+    sealed record Road(bool IsInLevel, Action<Playtest> Reach, Action<Playtest> Take, Action<Saves> Prepare, int Times = 1);
 
     /// <summary>What the player owns, and every mark of a prize taken, as the saves hold them.</summary>
     readonly record struct Ledger(string Common, string Game, string Activities)
