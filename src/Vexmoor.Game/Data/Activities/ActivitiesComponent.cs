@@ -31,6 +31,9 @@ public sealed partial class ActivitiesComponent : FrameworkComponent
         }
     }
 
+    /// <summary>Marks the free spin as taken without a save of its own, for the save of its prize to carry.</summary>
+    public void TakeFreeSpin(DateTime time) => m_Data.LastFreeSpanTime = time;
+
     static DateTime Now => Runtime.Clock.LocalNow();
 
     static Tables Tables => GameEntry.GameData.Tables;

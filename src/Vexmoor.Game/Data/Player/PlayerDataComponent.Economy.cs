@@ -130,6 +130,31 @@ public sealed partial class PlayerDataComponent
             Form_031_rewards.Show(bag, 0);
     }
 
+    /// <summary>
+    /// Takes the price and pays the prize in one change of the saves, so that whenever the game dies the player holds both or neither.
+    /// The screens hear of the price at once and of the prize when the returned action runs, once they have shown how it was won.
+    /// </summary>
+    public Action Purchase(int price, ItemBag prize, AddItemBy by)
+    {
+        if (price > 0)
+            Gold -= price;
+        List<GameEventArgs> notices = m_HeldNotices = [];
+        try
+        {
+            AddRewards(prize, by, showUI: false);
+        }
+        finally
+        {
+            m_HeldNotices = null;
+        }
+        return () =>
+        {
+            foreach (var notice in notices)
+                GameEntry.Event.Fire(this, notice);
+            notices.Clear();
+        };
+    }
+
     /// <summary>Pays coins into the balance and anything else into the inventory.</summary>
     void Grant(int itemId, int count, AddItemBy by)
     {

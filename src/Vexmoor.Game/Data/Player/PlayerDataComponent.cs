@@ -21,6 +21,9 @@ public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
     PerGameData m_Game = PerGameData.NewGameData();
     bool m_Dirty;
 
+    // While a purchase pays its prize, what the screens are to hear of it waits here.
+    List<GameEventArgs>? m_HeldNotices;
+
     // The writer ends with the run, after every node is gone, so that whatever the quit saves is written.
     public PlayerDataComponent()
     {
@@ -182,5 +185,11 @@ public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
 
     static SDKManager Analytics => SDKManager.instance;
 
-    void Fire(GameEventArgs args) => GameEntry.Event.Fire(this, args);
+    void Fire(GameEventArgs args)
+    {
+        if (m_HeldNotices != null)
+            m_HeldNotices.Add(args);
+        else
+            GameEntry.Event.Fire(this, args);
+    }
 }

@@ -57,13 +57,15 @@ public sealed partial class Form_011_item_rew : LevelPopup
             return;
         }
 
+        // The boosters are paid in the change that takes their price; the pause lets the purse count down before they fly.
         m_IsDelivering = true;
-        Player.Gold -= price;
+        var reveal = Player.Purchase(price, Player.CreateItemBag(0, m_Item.Id, count), AddItemBy.SpendGold);
+        Services.CreateSDKEventWithoutPostFix("coin_spend_items")
+            .SetString("mode", m_Item.Group).SetString("item", m_Item.Key).SetInt("count", count).SetInt("coin", price).Send();
         this.CallDelay(DeliverySeconds, Owe(() =>
         {
-            Services.CreateSDKEventWithoutPostFix("coin_spend_items")
-                .SetString("mode", m_Item.Group).SetString("item", m_Item.Key).SetInt("count", count).SetInt("coin", price).Send();
-            Deliver(count, AddItemBy.SpendGold);
+            reveal();
+            Close();
         }));
     }
 

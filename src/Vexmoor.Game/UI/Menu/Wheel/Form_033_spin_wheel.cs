@@ -1,6 +1,7 @@
 using cfg;
 using Vexmoor.Data.Items;
 using Vexmoor.Services.Sdk;
+using Vexmoor.UI.Menu.Rewards;
 
 namespace Vexmoor.UI.Menu.Wheel;
 
@@ -79,19 +80,25 @@ public sealed partial class Form_033_spin_wheel : GameForm
     {
         if (m_IsRotating || GameEntry.PlayerData.Gold < Price)
             return;
-        GameEntry.PlayerData.Gold -= Price;
         SDKManager.instance.CreateSDKEvent("coin_spend_spin").SetInt("coin", Price).Send();
         Spin(isFree: false);
     }
 
+    // The prize is paid at once, in the change that takes its price or marks the free spin, so that no death keeps the one
+    // without the other; the turn only shows it. A free spin counts from the end of its turn, when the player sees it stop.
     void Spin(bool isFree)
     {
         var prize = Draw(row => isFree ? row.FreeWeight : row.BuyWeight);
+        float delay = isFree ? FreeSpinDelay : 0;
+        if (isFree)
+            GameEntry.Activities.TakeFreeSpin(Now.AddSeconds(delay + TurnSeconds));
+        var bag = GameEntry.PlayerData.CreateItemBag(0, prize.ItemId, prize.ItemNum);
+        var reveal = GameEntry.PlayerData.Purchase(isFree ? 0 : Price, bag, AddItemBy.SpinWheel);
         m_IsRotating = true;
         ShowButtons();
         this.CallRepeatly(TickSeconds, Ticks, Tick, () => GameEntry.Sound.PlaySound(Constant.Sound.WheelStop));
         m_Wheel.Rotated(Maths.Repeat(m_Wheel.LocalRotation, 360)).KillTweens();
-        m_Wheel.RotateTo(prize.Degree - Turns * 360, TurnSeconds, Ease.OutSine).Delayed(isFree ? FreeSpinDelay : 0).Then(Owe(() => Award(prize, isFree)));
+        m_Wheel.RotateTo(prize.Degree - Turns * 360, TurnSeconds, Ease.OutSine).Delayed(delay).Then(Owe(() => Award(prize, bag, reveal)));
         GameEntry.Event.Fire(this, new SpinWheelEventArgs());
     }
 
@@ -101,13 +108,12 @@ public sealed partial class Form_033_spin_wheel : GameForm
         Bind("Pointer").Rotated(18).RotateTo(0, TickSeconds, Ease.OutBack);
     }
 
-    void Award(WheelConfig prize, bool isFree)
+    void Award(WheelConfig prize, ItemBag bag, Action reveal)
     {
-        GameEntry.PlayerData.AddRewards(GameEntry.PlayerData.CreateItemBag(0, prize.ItemId, prize.ItemNum), AddItemBy.SpinWheel);
+        reveal();
+        Form_031_rewards.Show(bag, 0);
         GameEntry.Item.CreateItemEvent("spin", prize.ItemId)?.SetInt("count", prize.ItemNum).Send();
         m_IsRotating = false;
-        if (isFree)
-            GameEntry.Activities.LastFreeSpanTime = Now;
         ShowButtons();
     }
 }
