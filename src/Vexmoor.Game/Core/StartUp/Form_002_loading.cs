@@ -10,6 +10,7 @@ public sealed partial class Form_002_loading : GameForm
     Slider m_SliderProgress = null!;
     Node m_TextProgress = null!, m_ShowMenu = null!, m_ImageBlack = null!;
     ProcedureLoading? m_ProcedureLoading;
+    bool m_IsEntering;
 
     /// <summary>Once the modes are offered, enters one of the two, each with an even chance.</summary>
     public override void RunAutoTestAction()
@@ -30,6 +31,7 @@ public sealed partial class Form_002_loading : GameForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        m_IsEntering = false;
         FadeCover(from: 1, to: 0, then: () => m_ImageBlack.Active = false);
 
         // The names cross: the spin mode's button is "Vornet", while its level is "Kelsit".
@@ -69,10 +71,23 @@ public sealed partial class Form_002_loading : GameForm
         m_ShowMenu.Active = areShown;
     }
 
+    // The cover fades in while the previous mode's files are written; the menu follows once both are done.
     void Enter(GameMode mode)
     {
-        GameEntry.PlayerData.EnterGameMode(mode);
-        FadeCover(from: 0, to: 1, then: () => m_ProcedureLoading?.EnterMenu());
+        if (m_IsEntering)
+            return;
+        m_IsEntering = true;
+        bool isCovered = false;
+        FadeCover(from: 0, to: 1, then: () => isCovered = true);
+        Run(CoEnter());
+
+        IEnumerator<Wait> CoEnter()
+        {
+            yield return Wait.For(GameEntry.PlayerData.CoEnterGameMode(mode));
+            yield return Wait.Until(() => isCovered);
+            m_IsEntering = false;
+            m_ProcedureLoading?.EnterMenu();
+        }
     }
 
     void FadeCover(float from, float to, Action then)
