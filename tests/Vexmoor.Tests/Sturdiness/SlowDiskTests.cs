@@ -64,9 +64,14 @@ public sealed class SlowDiskTests(Xunit.Abstractions.ITestOutputHelper output)
                 break;
             case "mode entry":
                 game.Press("btnVornet");
-                // The writer takes real time, so the frames come at the window's pace.
+                // The writer takes real time, so the frames come at the window's pace; meanwhile the loading bar shows.
+                bool hasShownBar = false;
                 for (var waited = Stopwatch.StartNew(); game.Procedure is ProcedureLoading && waited.Elapsed < s_LongestWait; Thread.Sleep(FrameMilliseconds))
+                {
                     game.Step();
+                    hasShownBar |= Stage.Find("SliderProgress")?.IsActiveInScene == true;
+                }
+                Assert.True(hasShownBar);
                 game.WaitForScreen();
                 break;
         }

@@ -7,6 +7,9 @@ public sealed partial class Form_002_loading : GameForm
 {
     const float CoverSeconds = 0.5f;
 
+    // Shorter than this, a wait for the disk passes for the press's own answer.
+    const float SlowDiskSeconds = 0.25f;
+
     Slider m_SliderProgress = null!;
     Node m_TextProgress = null!, m_ShowMenu = null!, m_ImageBlack = null!;
     ProcedureLoading? m_ProcedureLoading;
@@ -71,23 +74,34 @@ public sealed partial class Form_002_loading : GameForm
         m_ShowMenu.Active = areShown;
     }
 
-    // The cover fades in while the previous mode's files are written; the menu follows once both are done.
+    // The cover, clear until the previous mode's files are written, takes every further click.
     void Enter(GameMode mode)
     {
         if (m_IsEntering)
             return;
         m_IsEntering = true;
+        m_ImageBlack.KillTweens();
+        m_ImageBlack.Faded(0).Active = true;
+        Run(CoEnter(Run(GameEntry.PlayerData.CoEnterGameMode(mode))));
+    }
+
+    // A disk that takes its time gets the loading bar in place of the choice, and the frames go on meanwhile.
+    IEnumerator<Wait> CoEnter(Routine entering)
+    {
+        for (float waited = 0; !entering.IsDone; waited += Time.RealDelta)
+        {
+            if (waited >= SlowDiskSeconds && m_ShowMenu.Active)
+            {
+                ShowModes(false);
+                m_SliderProgress.Value = ProgressWhilePending;
+            }
+            yield return Wait.NextFrame;
+        }
         bool isCovered = false;
         FadeCover(from: 0, to: 1, then: () => isCovered = true);
-        Run(CoEnter());
-
-        IEnumerator<Wait> CoEnter()
-        {
-            yield return Wait.For(GameEntry.PlayerData.CoEnterGameMode(mode));
-            yield return Wait.Until(() => isCovered);
-            m_IsEntering = false;
-            m_ProcedureLoading?.EnterMenu();
-        }
+        yield return Wait.Until(() => isCovered);
+        m_IsEntering = false;
+        m_ProcedureLoading?.EnterMenu();
     }
 
     void FadeCover(float from, float to, Action then)
