@@ -120,6 +120,30 @@ public sealed class SlowDiskTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(doesDiskAnswer ? (150, 2) : (100, 0), (Player.Gold, GameEntry.Setting.GetInt("count")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLogNeverWaitsForTheDiskAndItsLastLinesOnlyForAMoment(bool doesDiskAnswer)
+    {
+        using var disk = new SlowDisk { Delay = s_Slow };
+        var folder = Directory.CreateTempSubdirectory("vexmoor-log-");
+        string path = Path.Combine(folder.FullName, "Vexmoor.log");
+        if (!doesDiskAnswer)
+            disk.StopAnswering();
+        var logging = Stopwatch.StartNew();
+        var log = new LogFile(path, disk, TimeProvider.System, TextWriter.Null);
+        Log.Info("first");
+        Log.Info("second");
+        Assert.True(logging.Elapsed < s_Slow, $"Two lines took {logging.Elapsed.TotalMilliseconds:0} ms.");
+
+        log.Dispose();
+        output.WriteLine($"{(doesDiskAnswer ? "slow" : "silent")} disk: the log took {logging.Elapsed.TotalSeconds:0.0} s");
+        Assert.True(logging.Elapsed < s_LongestQuit);
+        disk.Answer();
+        Assert.Equal(doesDiskAnswer ? ["first", "second"] : [], File.Exists(path) ? File.ReadAllLines(path).Select(line => line.Split("] ")[1]) : []);
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public void WhenSavesKeepFailingThePlayerIsToldOnceAndNothingWhenTheyWorkAgain()
     {
