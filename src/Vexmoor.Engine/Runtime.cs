@@ -7,6 +7,10 @@ public enum HostRequest { None, Quit, Restart }
 public static class Runtime
 {
     static Platform? s_Platform;
+    static FileWriter? s_Writer;
+
+    /// <summary>How long a quit waits at most for files that are still being written; what isn't written by then is logged and left.</summary>
+    public static readonly TimeSpan QuitWaitLimit = TimeSpan.FromSeconds(4);
 
     /// <summary>Raised at shutdown while everything still exists; the last to subscribe is told first.</summary>
     public static event Action? Quitting;
@@ -30,6 +34,12 @@ public static class Runtime
 
     public static IDevice Device => Platform.Device;
 
+    /// <summary>Writes small files away from the frames.</summary>
+    public static FileWriter Writer => s_Writer ?? throw new InvalidOperationException("The engine is not running.");
+
+    /// <summary>While quitting, when waiting for the disk ends.</summary>
+    public static Deadline QuitDeadline { get; private set; }
+
     public static bool IsDevelopmentBuild => Platform.IsDevelopmentBuild;
 
     public static LayeredAssets Assets { get; private set; } = new();
@@ -43,6 +53,7 @@ public static class Runtime
             throw new InvalidOperationException("The engine is already running.");
 
         s_Platform = platform;
+        s_Writer = new FileWriter();
         Random = new Random(platform.Seed);
         Assets = new LayeredAssets(platform.Assets);
         if (platform.IsDevelopmentBuild)
@@ -54,6 +65,7 @@ public static class Runtime
     public static void Step()
     {
         Time.Advance();
+        Writer.LogWhatWasWritten();
         Stage.StartNewcomers();
         InputQueue.Deliver();
         PhysicsWorld.Step();
@@ -73,11 +85,14 @@ public static class Runtime
             return;
 
         IsQuitting = true;
+        QuitDeadline = Deadline.After(QuitWaitLimit);
         foreach (var handler in (Quitting?.GetInvocationList() ?? []).Reverse())
             Log.Guard((Action)handler);
         Stage.Clear();
         Platform.Audio?.Stop();
         PerRun.Clear();
+        Writer.Stop(QuitDeadline);
+        s_Writer = null;
         Time.Reset();
         Quitting = null;
         Request = HostRequest.None;

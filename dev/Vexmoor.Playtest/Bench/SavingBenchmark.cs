@@ -7,9 +7,9 @@ using Vexmoor.UI.Menu.Chests;
 namespace Vexmoor.Playtesting.Bench;
 
 /// <summary>
-/// Frames that save against frames that don't, on a disk that waits for the drive: levels won in both modes, the auto-save
-/// within them, the star chest and the level gift. A frame saves when it hands a save to the writer, or writes one itself.
-/// Logic only, since saving costs nothing to draw.
+/// Frames that save against frames that don't, on a disk that waits for the drive: levels opened and won in both modes, the
+/// auto-save within them, the star chest and the level gift. A frame saves when it hands a save to the writer, or touches the
+/// disk itself, whatever the file. Logic only, since saving costs nothing to draw.
 /// </summary>
 public sealed class SavingBenchmark : IBenchmark
 {
@@ -25,7 +25,7 @@ public sealed class SavingBenchmark : IBenchmark
         {
             foreach (var saves in new[] { Saves.AtSpinLevel(FirstLevel), Saves.AtClassicLevel(FirstLevel) })
             {
-                using var game = LevelPlay.Start(saves, new PlaytestOptions { DataFolder = home.CreateSubdirectory($"{saves.Mode}").FullName, Files = files });
+                using var game = LevelPlay.Start(saves, new PlaytestOptions { DataFolder = home.CreateSubdirectory($"{saves.Mode}").FullName, Files = files, WaitsForTheDisk = false });
                 var frame = new FrameTimes();
                 int handed = 0;
                 game.Stepping += () =>
@@ -37,7 +37,7 @@ public sealed class SavingBenchmark : IBenchmark
                 game.Stepped += () =>
                 {
                     frame.End();
-                    bool hasSaved = files.HasSavedInFrame || GameEntry.PlayerData.Writer.Handed != handed;
+                    bool hasSaved = files.HasTouchedInFrame || GameEntry.PlayerData.Writer.Handed != handed;
                     (hasSaved ? saving : other).Add(frame.Last);
                 };
                 for (int round = 0; round < Rounds; round++)
@@ -54,8 +54,8 @@ public sealed class SavingBenchmark : IBenchmark
             home.Delete(recursive: true);
         }
 
-        yield return new Figure("frames that save, worst", saving.Percentile(1), FrameBudget, "ms", $"{Describe(saving)}; {files.Saves} changes written");
-        yield return new Figure("frames that save, 95th percentile", saving.Percentile(0.95), FrameBudget, "ms", $"the others: {Describe(other)}");
+        yield return new Figure("frames that save or touch the disk, worst", saving.Percentile(1), FrameBudget, "ms", $"{Describe(saving)}; {files.Saves} changes written");
+        yield return new Figure("frames that save or touch the disk, 95th percentile", saving.Percentile(0.95), FrameBudget, "ms", $"the others: {Describe(other)}");
     }
 
     static string Describe(FrameTimes frames) =>
@@ -73,46 +73,69 @@ public sealed class SavingBenchmark : IBenchmark
         game.Run(seconds: 6);
     }
 
-    /// <summary>The real disk, flushing, which tells whether a frame wrote a save file.</summary>
+    /// <summary>The real disk, flushing, which tells whether a frame touched it.</summary>
     sealed class WatchedDisk : IFileStore
     {
         readonly DiskFileStore m_Disk = new(flushToDisk: true);
         int m_FrameThread, m_Saves;
-        volatile bool m_HasSaved;
+        volatile bool m_HasTouched;
 
         public int Saves => m_Saves;
 
-        public bool HasSavedInFrame => m_HasSaved;
+        public bool HasTouchedInFrame => m_HasTouched;
 
-        public void BeginFrame() => (m_FrameThread, m_HasSaved) = (Environment.CurrentManagedThreadId, false);
+        public void BeginFrame() => (m_FrameThread, m_HasTouched) = (Environment.CurrentManagedThreadId, false);
 
-        public bool Exists(string path) => m_Disk.Exists(path);
+        public bool Exists(string path) => Touch(() => m_Disk.Exists(path));
 
-        public long Length(string path) => m_Disk.Length(path);
+        public bool IsTaken(string path) => Touch(() => m_Disk.IsTaken(path));
 
-        public byte[] Read(string path) => m_Disk.Read(path);
+        public long Length(string path) => Touch(() => m_Disk.Length(path));
+
+        public byte[] Read(string path) => Touch(() => m_Disk.Read(path));
 
         public void Write(string path, ReadOnlySpan<byte> bytes)
         {
-            if (path.EndsWith(".dat.tmp", StringComparison.Ordinal) && Environment.CurrentManagedThreadId == m_FrameThread)
-                m_HasSaved = true;
+            Touch();
             if (path.EndsWith("SaveCommit.txt.tmp", StringComparison.Ordinal))
                 Interlocked.Increment(ref m_Saves);
             m_Disk.Write(path, bytes);
         }
 
-        public void Append(string path, ReadOnlySpan<byte> bytes) => m_Disk.Append(path, bytes);
+        public void Append(string path, ReadOnlySpan<byte> bytes)
+        {
+            Touch();
+            m_Disk.Append(path, bytes);
+        }
 
-        public void Move(string from, string to) => m_Disk.Move(from, to);
+        public void Move(string from, string to) => Touch(() => m_Disk.Move(from, to));
 
-        public void Rename(string from, string to) => m_Disk.Rename(from, to);
+        public void Rename(string from, string to) => Touch(() => m_Disk.Rename(from, to));
 
-        public void FlushFolder(string folder) => m_Disk.FlushFolder(folder);
+        public void FlushFolder(string folder) => Touch(() => m_Disk.FlushFolder(folder));
 
-        public void Delete(string path) => m_Disk.Delete(path);
+        public void Delete(string path) => Touch(() => m_Disk.Delete(path));
 
-        public void CreateFolder(string path) => m_Disk.CreateFolder(path);
+        public void CreateFolder(string path) => Touch(() => m_Disk.CreateFolder(path));
 
-        public string[] List(string folder) => m_Disk.List(folder);
+        public string[] List(string folder) => Touch(() => m_Disk.List(folder));
+
+        void Touch(Action operation)
+        {
+            Touch();
+            operation();
+        }
+
+        T Touch<T>(Func<T> operation)
+        {
+            Touch();
+            return operation();
+        }
+
+        void Touch()
+        {
+            if (Environment.CurrentManagedThreadId == m_FrameThread)
+                m_HasTouched = true;
+        }
     }
 }

@@ -41,6 +41,7 @@ public sealed partial class Playtest
     /// <summary>The recorded events, oldest first, each as "name" or "name key=value key=value".</summary>
     public List<string> SentEvents(string fileName = LocalAnalytics.FileName)
     {
+        WaitForTheDisk();
         string path = Path.Combine(DataFolder, fileName);
         return File.Exists(path) ? [.. File.ReadLines(path).Select(line => DescribeEvent(JsonNode.Parse(line)!))] : [];
     }

@@ -49,6 +49,7 @@ public sealed partial class Playtest
     {
         ReachModeChoice();
         Press(mode == GameMode.MJGame ? "btnKelsit" : "btnVornet");
+        WaitForTheDisk();
         RunUntil(() => Procedure is not ProcedureLoading);
         WaitForScreen();
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vexmoor.Data.Player;
 
 namespace Vexmoor.Playtesting;
 
@@ -60,6 +61,8 @@ public sealed partial class Playtest : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond));
+            if (m_Options.WaitsForTheDisk)
+                WaitForTheDisk();
             Stepping?.Invoke();
             Runtime.Step();
             m_Options.Audio?.Hear();
@@ -88,6 +91,15 @@ public sealed partial class Playtest : IDisposable
             Step();
         }
         return true;
+    }
+
+    /// <summary>Returns once the files handed so far, saves and others, are written or have failed.</summary>
+    public void WaitForTheDisk()
+    {
+        if (!Runtime.IsRunning)
+            return;
+        ComponentRegistry.Find<PlayerDataComponent>()?.Writer.WaitUntilIdle();
+        Runtime.Writer.WaitUntilIdle();
     }
 
     /// <summary>Quits the game in order and starts it again on the same data folder and clock.</summary>

@@ -19,6 +19,12 @@ public sealed record PlaytestOptions
 
     public bool IsDevelopmentBuild { get; init; }
 
+    /// <summary>
+    /// Whether each frame waits until the files handed so far are written, as a window's frames outlast a plain disk's writes.
+    /// False lets headless frames, which come far faster, run on while a slow disk writes.
+    /// </summary>
+    public bool WaitsForTheDisk { get; init; } = true;
+
     /// <summary>Hears the mixer's output frame by frame; null lets sounds run their course in silence.</summary>
     public Listener? Audio { get; init; }
 

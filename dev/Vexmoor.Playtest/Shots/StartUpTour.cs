@@ -37,6 +37,10 @@ public sealed class StartUpTour : IShotTour
             GameEntry.UI.ShowTips("tips.LevelUnavailable");
             game.Run(0.6f);
             album.Add(game, "Form_028_tips");
+            game.Run(1.5f);
+            GameEntry.UI.ShowTips("tips.CantSave");
+            game.Run(0.6f);
+            album.Add(game, "Form_028_tips-saving");
             game.Press("btnVornet");
             game.Run(1.1f);
             album.Add(game, "ScreenSwitchMask");

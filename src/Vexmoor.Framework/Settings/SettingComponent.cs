@@ -16,7 +16,8 @@ public sealed class SettingComponent : FrameworkComponent
 
     JsonObject m_Values = [];
     bool m_IsDirty;
-    bool m_HasReportedFailure;
+
+    // Only the writer's thread looks at this once the file has been read.
     bool m_IsFileUnreadable;
 
     static string FilePath => Path.Combine(Runtime.DataFolder, FileName);
@@ -44,27 +45,25 @@ public sealed class SettingComponent : FrameworkComponent
 
     public void SetString(string key, string value) => Set(key, value);
 
-    /// <summary>Writes what has changed. After a failure the changes stay pending, and shutdown tries once more.</summary>
+    /// <summary>
+    /// Has what changed written away from the frames. The file holds its old values until the new ones are in place; after a
+    /// failure they wait for the next save, and shutdown tries once more.
+    /// </summary>
     public void Save()
     {
         if (!m_IsDirty)
             return;
 
-        try
+        var text = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true }))
+            m_Values.WriteTo(writer);
+        var (files, path, bytes) = (Runtime.Files, FilePath, text.ToArray());
+        Runtime.Writer.Replace(path, () =>
         {
-            var text = new MemoryStream();
-            using (var writer = new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true }))
-                m_Values.WriteTo(writer);
-            SetAsideUnreadableFile();
-            Runtime.Files.WriteAtomically(FilePath, text.ToArray());
-            m_IsDirty = m_HasReportedFailure = false;
-        }
-        catch (Exception exception) when (exception.IsFileError())
-        {
-            if (!m_HasReportedFailure)
-                Log.Error($"The settings can't be saved: {exception.Message}");
-            m_HasReportedFailure = true;
-        }
+            SetAsideUnreadableFile(files, path);
+            files.WriteAtomically(path, bytes);
+        }, LogLevel.Error);
+        m_IsDirty = false;
     }
 
     protected override void Awake()
@@ -109,13 +108,14 @@ public sealed class SettingComponent : FrameworkComponent
         _ => JsonValue.Create(element.Clone()),
     };
 
-    void SetAsideUnreadableFile()
+    // Runs on the writer's thread, before the first write.
+    void SetAsideUnreadableFile(IFileStore files, string path)
     {
         if (!m_IsFileUnreadable)
             return;
-        if (Runtime.Files.Exists(FilePath))
+        if (files.Exists(path))
         {
-            string aside = Runtime.Files.SetAside(FilePath);
+            string aside = files.SetAside(path);
             Log.Warning($"The settings that couldn't be read are kept as {Path.GetFileName(aside)}.");
         }
         m_IsFileUnreadable = false;

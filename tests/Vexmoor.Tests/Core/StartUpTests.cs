@@ -32,6 +32,7 @@ public class StartUpTests
         Assert.Equal(GameLanguage.Korean, GameEntry.Localization.Language);
         Assert.True(GameEntry.Sound.IsMuted("Sound"));
 
+        game.WaitForTheDisk();
         string events = File.ReadAllText(Path.Combine(game.DataFolder, "analytics.jsonl"));
         Assert.Single(events.Split('\n'), line => line.Contains("fi_zq_accept"));
         Assert.Contains("open_c002", events);

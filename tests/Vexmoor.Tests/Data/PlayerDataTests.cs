@@ -130,6 +130,7 @@ public class PlayerDataTests
             Player.FinishGuide(1);
         }
 
+        game.WaitForTheDisk();
         var names = File.ReadLines(Path.Combine(game.DataFolder, LocalAnalytics.FileName)).Select(line => JsonNode.Parse(line)!["name"]);
         Assert.Equal(
             "fi_zq_mode_wj spend_virtual_currency_wj earn_virtual_currency_wj fi_zq_collect_wj_bomb fi_zq_spend_wj_bomb "

@@ -67,6 +67,7 @@ public sealed class FrameworkTests
 
         GameEntry.Setting.SetInt("count", 9);
         GameEntry.Setting.Save();
+        game.WaitForTheDisk();
         Assert.Equal(isUnreadable ? text : null, File.Exists(file + ".unreadable2") ? File.ReadAllText(file + ".unreadable2") : null);
         Assert.Equal("older", File.ReadAllText(file + ".unreadable1"));
         game.Restart();
@@ -91,6 +92,7 @@ public sealed class FrameworkTests
 
         GameEntry.Setting.SetInt("count", 9);
         GameEntry.Setting.Save();
+        game.WaitForTheDisk();
         Assert.Equal(Length, new FileInfo(file + ".unreadable1").Length);
         game.Restart();
         Assert.Equal(9, GameEntry.Setting.GetInt("count"));
@@ -106,6 +108,7 @@ public sealed class FrameworkTests
 
         setting.SetInt("other", 1);
         setting.Save();
+        game.WaitForTheDisk();
         string file = Path.Combine(game.DataFolder, SettingComponent.FileName);
         var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file),
             documentOptions: new() { AllowDuplicateProperties = false })!;

@@ -53,10 +53,11 @@ public class AnalyticsTests
     {
         using var game = Playtest.EmptyScene();
         string path = Path.Combine(game.DataFolder, "events.jsonl");
-        var journal = new EventJournal(Runtime.Files, path, maxBytes: 1000);
+        var journal = new EventJournal(Runtime.Files, path, Runtime.Writer, maxBytes: 1000);
         for (int i = 0; i < 200; i++)
         {
             journal.Append("tick", new JsonObject { ["n"] = i });
+            Runtime.Writer.WaitUntilIdle();
             Assert.InRange(Runtime.Files.Length(path), 1, 1000);
         }
 

@@ -12,7 +12,11 @@ public class DeviceTests
     {
         using var game = Playtest.SkipStartUp(new() { Now = new(2026, 3, 2, 23, 59, 0, TimeSpan.Zero) });
         string path = Path.Combine(game.DataFolder, ReminderFile.FileName);
-        Reminder Pending() => JsonSerializer.Deserialize<Reminder>(File.ReadAllText(path))!;
+        Reminder Pending()
+        {
+            game.WaitForTheDisk();
+            return JsonSerializer.Deserialize<Reminder>(File.ReadAllText(path))!;
+        }
 
         GameEntry.Device.InitNotification();
         GameEntry.Device.SetNextNotification("Title", "First");

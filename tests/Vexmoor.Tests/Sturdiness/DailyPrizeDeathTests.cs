@@ -67,6 +67,7 @@ public sealed class DailyPrizeDeathTests
 
                 files.FailAt(operation, fault);
                 game.AllowError("Could not save");
+                game.AllowError("Could not write");
                 var death = Record.Exception(() =>
                 {
                     if (prize == "goal chest")

@@ -115,6 +115,7 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
 
             files.FailAt(operation, fault);
             game.AllowError("Could not save");
+            game.AllowError("Could not write");
             var death = Record.Exception(() =>
             {
                 if (reward == "star chest")

@@ -46,6 +46,7 @@ public sealed class VersionControlTests : IDisposable
         game.Press("TabFolder");
         Assert.StartsWith("更新有冲突", Run("ButtonUpdateAll"));
 
+        game.WaitForTheDisk();
         string settings = File.ReadAllText(Path.Combine(game.DataFolder, SettingComponent.FileName));
         Assert.Equal(mine, GameEntry.Setting.GetString("level_config_file_path"));
         Assert.DoesNotContain(Password, string.Join('\n', [settings, .. game.LogLines, .. game.Labels.Select(label => label.Text)]));

@@ -7,9 +7,13 @@ public sealed partial class Form_002_loading : GameForm
 {
     const float CoverSeconds = 0.5f;
 
+    // Shorter than this, a wait for the disk passes for the press's own answer.
+    const float SlowDiskSeconds = 0.25f;
+
     Slider m_SliderProgress = null!;
     Node m_TextProgress = null!, m_ShowMenu = null!, m_ImageBlack = null!;
     ProcedureLoading? m_ProcedureLoading;
+    bool m_IsEntering;
 
     /// <summary>Once the modes are offered, enters one of the two, each with an even chance.</summary>
     public override void RunAutoTestAction()
@@ -30,6 +34,7 @@ public sealed partial class Form_002_loading : GameForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        m_IsEntering = false;
         FadeCover(from: 1, to: 0, then: () => m_ImageBlack.Active = false);
 
         // The names cross: the spin mode's button is "Vornet", while its level is "Kelsit".
@@ -69,10 +74,34 @@ public sealed partial class Form_002_loading : GameForm
         m_ShowMenu.Active = areShown;
     }
 
+    // The cover, clear until the previous mode's files are written, takes every further click.
     void Enter(GameMode mode)
     {
-        GameEntry.PlayerData.EnterGameMode(mode);
-        FadeCover(from: 0, to: 1, then: () => m_ProcedureLoading?.EnterMenu());
+        if (m_IsEntering)
+            return;
+        m_IsEntering = true;
+        m_ImageBlack.KillTweens();
+        m_ImageBlack.Faded(0).Active = true;
+        Run(CoEnter(Run(GameEntry.PlayerData.CoEnterGameMode(mode))));
+    }
+
+    // A disk that takes its time gets the loading bar in place of the choice, and the frames go on meanwhile.
+    IEnumerator<Wait> CoEnter(Routine entering)
+    {
+        for (float waited = 0; !entering.IsDone; waited += Time.RealDelta)
+        {
+            if (waited >= SlowDiskSeconds && m_ShowMenu.Active)
+            {
+                ShowModes(false);
+                m_SliderProgress.Value = ProgressWhilePending;
+            }
+            yield return Wait.NextFrame;
+        }
+        bool isCovered = false;
+        FadeCover(from: 0, to: 1, then: () => isCovered = true);
+        yield return Wait.Until(() => isCovered);
+        m_IsEntering = false;
+        m_ProcedureLoading?.EnterMenu();
     }
 
     void FadeCover(float from, float to, Action then)

@@ -41,10 +41,9 @@ public sealed partial class ActivitiesComponent : FrameworkComponent
     public static void DeleteData() =>
         SaveFile.Delete(Runtime.Files, SavePaths.Current.Activities(GameMode.MainGame), SavePaths.Current.Activities(GameMode.MJGame));
 
-    /// <summary>Saves the previous mode's activities, loads this mode's and watches for a new day.</summary>
+    /// <summary>Loads this mode's activities, which the player's save before has written for the previous mode, and watches for a new day.</summary>
     public void LoadGame(GameMode mode)
     {
-        Save();
         m_Mode = mode;
         m_Data = m_Slot.Load(DataPath, () => StorageData.NewData(Now), GameEntry.PlayerData.Writer);
         if (m_Slot.IsNew)

@@ -10,6 +10,10 @@ public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
 {
     const float AutoSaveSeconds = 5;
 
+    // Two retries of the auto-save: a failure that lasts this long is no passing hiccup, and the player ought to know.
+    const double FailingSecondsBeforeTelling = 2 * AutoSaveSeconds;
+    const float FailureTipSeconds = 3;
+
     readonly SaveCipher m_Cipher = SaveCipher.FromSetting(Runtime.Assets);
     readonly SaveSlot<CommonData> m_CommonSlot;
     readonly SaveSlot<PerGameData> m_GameSlot;
@@ -20,16 +24,18 @@ public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
     CommonData m_Common = new();
     PerGameData m_Game = PerGameData.NewGameData();
     bool m_Dirty;
+    double? m_FailingSince;
+    bool m_IsFailureTold;
 
     // While a purchase pays its prize, what the screens are to hear of it waits here.
     List<GameEventArgs>? m_HeldNotices;
 
-    // The writer ends with the run, after every node is gone, so that whatever the quit saves is written.
+    // The writer ends with the run, after every node is gone, so that whatever the quit saves is written, if the disk lets it in time.
     public PlayerDataComponent()
     {
         (m_CommonSlot, m_GameSlot) = (new(Runtime.Files, m_Cipher), new(Runtime.Files, m_Cipher));
         m_Writer = new SaveWriter(m_Commit);
-        PerRun.OnEnd(m_Writer.Dispose);
+        PerRun.OnEnd(() => m_Writer.Stop(Runtime.QuitDeadline));
     }
 
     public static string StoragePath => SavePaths.Current.Storage;
@@ -90,17 +96,15 @@ public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
     public void EnterGameMode(GameMode mode)
     {
         Save();
-        GameMode = mode;
-        Analytics.SendSDKEvent("mode_" + GameModeShortName);
-        Analytics.SetSDKEventGameModeName(GameModeShortName);
+        LoadGameMode(mode);
+    }
 
-        RecoverUnfinishedSave();
-        m_Game = m_GameSlot.Load(GetGameDataPath(mode), PerGameData.NewGameData, m_Writer);
-        UpdateCurrentTask();
-        UpdateNextLevelExp();
-        long.TryParse(m_Game.DailyChestOpenTime, CultureInfo.InvariantCulture, out m_DailyChestOpenTime);
-        UnlockScenesReachedBy(MaxActiveLevelId);
-        GameEntry.Activities.LoadGame(mode);
+    /// <summary>Like <see cref="EnterGameMode"/>, but lets the frames go on while the previous mode's files are written.</summary>
+    public IEnumerator<Wait> CoEnterGameMode(GameMode mode)
+    {
+        Save();
+        yield return Wait.Until(() => m_Writer.IsIdle);
+        LoadGameMode(mode);
     }
 
     public void ExitGameMode() => Analytics.SetSDKEventGameModeName("");
@@ -116,6 +120,22 @@ public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
         m_Common.ActivityShowTimes = FromShowTimes(ActivityShowTimes);
         m_Common.MJActivityShowTimes = FromShowTimes(MJActivityShowTimes);
         m_Writer.Hand([.. m_GameSlot.Encode(), .. m_CommonSlot.Encode(), .. GameEntry.Activities.Encode()]);
+    }
+
+    // Both files load before anything saves, so that neither load has to wait for the writer.
+    void LoadGameMode(GameMode mode)
+    {
+        GameMode = mode;
+        Analytics.SendSDKEvent("mode_" + GameModeShortName);
+        Analytics.SetSDKEventGameModeName(GameModeShortName);
+
+        RecoverUnfinishedSave();
+        m_Game = m_GameSlot.Load(GetGameDataPath(mode), PerGameData.NewGameData, m_Writer);
+        GameEntry.Activities.LoadGame(mode);
+        UpdateCurrentTask();
+        UpdateNextLevelExp();
+        long.TryParse(m_Game.DailyChestOpenTime, CultureInfo.InvariantCulture, out m_DailyChestOpenTime);
+        UnlockScenesReachedBy(MaxActiveLevelId);
     }
 
     ISaveFile? SaveFileAt(string path) =>
@@ -141,7 +161,26 @@ public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
 
     protected override void Start() => Run(CoAutoSave());
 
-    void IUpdatable.Update() => m_Writer.LogWhatWasWritten();
+    void IUpdatable.Update()
+    {
+        m_Writer.LogWhatWasWritten();
+        TellWhenSavesKeepFailing();
+    }
+
+    // Said once for each spell of failures; that saving works again goes without saying.
+    void TellWhenSavesKeepFailing()
+    {
+        if (!m_Writer.IsFailing)
+        {
+            (m_FailingSince, m_IsFailureTold) = (null, false);
+            return;
+        }
+        m_FailingSince ??= Time.RealNow;
+        if (m_IsFailureTold || Time.RealNow - m_FailingSince < FailingSecondsBeforeTelling)
+            return;
+        m_IsFailureTold = true;
+        GameEntry.UI.ShowTips("tips.CantSave", FailureTipSeconds);
+    }
 
     IEnumerator<Wait> CoAutoSave()
     {

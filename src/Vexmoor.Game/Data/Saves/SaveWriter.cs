@@ -20,7 +20,7 @@ public sealed class SaveWriter : IDisposable
 
     Dictionary<string, (ISaveFile File, byte[] Bytes)>? m_Writing;
     int m_Handed;
-    bool m_HasFailed, m_IsStopping;
+    bool m_HasFailed, m_IsFailing, m_IsStopping;
 
     public SaveWriter(SaveCommit commit)
     {
@@ -31,6 +31,21 @@ public sealed class SaveWriter : IDisposable
 
     /// <summary>How many saves were handed over so far.</summary>
     public int Handed => Volatile.Read(ref m_Handed);
+
+    /// <summary>Whether <see cref="WaitUntilIdle()"/> would return at once.</summary>
+    public bool IsIdle
+    {
+        get
+        {
+            lock (m_Lock)
+                return IsIdleNow;
+        }
+    }
+
+    /// <summary>Whether the last change tried failed, so that what it held waits to be written.</summary>
+    public bool IsFailing => Volatile.Read(ref m_IsFailing);
+
+    bool IsIdleNow => m_Writing == null && (m_Waiting.Count == 0 || m_HasFailed || m_IsStopping);
 
     /// <summary>Gives the writer the new bytes of files, to be written as one change with whatever else waits.</summary>
     public void Hand(IEnumerable<(ISaveFile File, byte[] Bytes)> files)
@@ -63,14 +78,19 @@ public sealed class SaveWriter : IDisposable
     }
 
     /// <summary>Returns once everything handed over is written or has failed, and logs what the writer logged.</summary>
-    public void WaitUntilIdle()
+    public void WaitUntilIdle() => WaitUntilIdle(Deadline.After(Timeout.InfiniteTimeSpan));
+
+    /// <summary>Like <see cref="WaitUntilIdle()"/>, but gives up at the deadline; answers whether the writer was idle.</summary>
+    public bool WaitUntilIdle(Deadline deadline)
     {
+        bool isIdle;
         lock (m_Lock)
         {
-            while (m_Writing != null || (m_Waiting.Count > 0 && !m_HasFailed && !m_IsStopping))
-                Monitor.Wait(m_Lock);
+            while (!(isIdle = IsIdleNow) && deadline.Left is { } left)
+                Monitor.Wait(m_Lock, left);
         }
         LogWhatWasWritten();
+        return isIdle;
     }
 
     /// <summary>Logs, on the caller's thread, what the writer's thread logged.</summary>
@@ -81,17 +101,31 @@ public sealed class SaveWriter : IDisposable
     }
 
     /// <summary>Writes what waits, once more if it failed, and ends the thread.</summary>
-    public void Dispose()
+    public void Dispose() => Stop(Deadline.After(Timeout.InfiniteTimeSpan));
+
+    /// <summary>
+    /// Writes what waits, once more if it failed, until the deadline, and ends the thread. What is left is logged, and its change
+    /// is never made: a thread that the disk still holds stops before it begins another, and the files keep the change before.
+    /// </summary>
+    public void Stop(Deadline deadline)
     {
         Retry();
-        WaitUntilIdle();
+        bool isIdle = WaitUntilIdle(deadline);
+        string[] unwritten;
         lock (m_Lock)
         {
             m_IsStopping = true;
+            unwritten = [.. m_Waiting.Keys.Concat(m_Writing?.Keys.AsEnumerable() ?? []).Select(path => Path.GetFileName(path)).Distinct()];
             Monitor.PulseAll(m_Lock);
         }
-        m_Thread.Join();
+        if (isIdle)
+            m_Thread.Join();
         LogWhatWasWritten();
+        if (unwritten.Length > 0)
+        {
+            Log.Warning(isIdle ? $"Quitting without saving {string.Join(", ", unwritten)}, which failed."
+                : $"Quitting without saving {string.Join(", ", unwritten)}: the disk didn't answer in time.");
+        }
     }
 
     void Run()
@@ -122,6 +156,7 @@ public sealed class SaveWriter : IDisposable
                         m_Waiting.TryAdd(path, entry);
                     m_HasFailed = handed == m_Handed;
                 }
+                m_IsFailing = !isWritten;
                 m_Writing = null;
                 Monitor.PulseAll(m_Lock);
             }

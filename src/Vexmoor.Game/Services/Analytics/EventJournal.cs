@@ -3,23 +3,29 @@ using System.Text.Json.Nodes;
 
 namespace Vexmoor.Services.Analytics;
 
-/// <summary>A file of events, one JSON object a line, that forgets its older half when it outgrows its bound.</summary>
-public sealed class EventJournal(IFileStore files, string path, int maxBytes = 512 * 1024)
+/// <summary>
+/// A file of events, one JSON object a line, that forgets its older half when it outgrows its bound. Lines are written in order,
+/// away from the frames.
+/// </summary>
+public sealed class EventJournal(IFileStore files, string path, FileWriter writer, int maxBytes = 512 * 1024)
 {
     public void Append(string name, JsonObject parameters)
     {
         var entry = new JsonObject { ["name"] = name, ["parameters"] = parameters.DeepClone() };
         byte[] line = Encoding.UTF8.GetBytes(entry.ToJsonString() + "\n");
-        try
+        writer.Append(path, () =>
         {
-            if (files.Exists(path) && files.Length(path) + line.Length > maxBytes)
-                ForgetOlderHalf();
-            files.Append(path, line);
-        }
-        catch (Exception exception) when (exception.IsFileError())
-        {
-            Log.Warning($"Event '{name}' was not recorded: {exception.Message}");
-        }
+            try
+            {
+                if (files.Exists(path) && files.Length(path) + line.Length > maxBytes)
+                    ForgetOlderHalf();
+                files.Append(path, line);
+            }
+            catch (Exception exception) when (exception.IsFileError())
+            {
+                Log.Warning($"Event '{name}' was not recorded: {exception.Message}");
+            }
+        });
     }
 
     void ForgetOlderHalf()

@@ -10,7 +10,8 @@ public sealed class DeviceComponent : FrameworkComponent
 
     static readonly NotificationChannel s_Channel = new("notifications", "Notifications", "Game notifications");
 
-    readonly INotificationCenter m_Notifications = new ReminderFile(Runtime.Files, Path.Combine(Runtime.DataFolder, ReminderFile.FileName));
+    readonly INotificationCenter m_Notifications =
+        new ReminderFile(Runtime.Files, Path.Combine(Runtime.DataFolder, ReminderFile.FileName), Runtime.Writer);
     readonly IVibrator vibration = new LoggedVibrator();
     string m_NextNotificationTitle = "";
     string m_NextNotificationContent = "";

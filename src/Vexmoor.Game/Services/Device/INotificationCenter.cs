@@ -21,8 +21,8 @@ public interface INotificationCenter
     void Schedule(Reminder reminder);
 }
 
-/// <summary>Keeps the pending reminder in a file; nothing ever shows it.</summary>
-public sealed class ReminderFile(IFileStore files, string path) : INotificationCenter
+/// <summary>Keeps the pending reminder in a file, written away from the frames; nothing ever shows it.</summary>
+public sealed class ReminderFile(IFileStore files, string path, FileWriter writer) : INotificationCenter
 {
     public const string FileName = "reminder.json";
 
@@ -34,7 +34,11 @@ public sealed class ReminderFile(IFileStore files, string path) : INotificationC
         IsPermitted = true;
     }
 
-    public void CancelAll() => files.Delete(path);
+    public void CancelAll() => writer.Replace(path, () => files.Delete(path));
 
-    public void Schedule(Reminder reminder) => files.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(reminder));
+    public void Schedule(Reminder reminder)
+    {
+        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(reminder);
+        writer.Replace(path, () => files.WriteAtomically(path, bytes));
+    }
 }

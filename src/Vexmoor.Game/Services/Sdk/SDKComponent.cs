@@ -30,5 +30,5 @@ public sealed class SDKComponent : FrameworkComponent
         SDKManager = new Node("SDKManager", Node).Hidden().Add(new SDKManager(services));
     }
 
-    static EventJournal JournalOf(string fileName) => new(Runtime.Files, Path.Combine(Runtime.DataFolder, fileName));
+    static EventJournal JournalOf(string fileName) => new(Runtime.Files, Path.Combine(Runtime.DataFolder, fileName), Runtime.Writer);
 }
