@@ -41,8 +41,7 @@ public sealed partial class Playtest
     /// <summary>The recorded events, oldest first, each as "name" or "name key=value key=value".</summary>
     public List<string> SentEvents(string fileName = LocalAnalytics.FileName)
     {
-        string path = Path.Combine(DataFolder, fileName);
-        return File.Exists(path) ? [.. File.ReadLines(path).Select(line => DescribeEvent(JsonNode.Parse(line)!))] : [];
+        return [.. WholeLines.In(Path.Combine(DataFolder, fileName)).Select(line => DescribeEvent(JsonNode.Parse(line)!))];
     }
 
     static string DescribeEvent(JsonNode entry) =>
