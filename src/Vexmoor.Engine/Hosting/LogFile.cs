@@ -33,13 +33,18 @@ public sealed class LogFile : IDisposable
         try
         {
             byte[] bytes = Encoding.UTF8.GetBytes(line);
+            string? aside = null;
             if (m_Bytes is 0 or > MaxBytes)
             {
+                // A folder or a pipe in the log's place is moved out of the way at the first line, and told of once the log has begun.
+                aside = m_Bytes == 0 ? m_Files.SetAsideUnlessFile(m_Path) : null;
                 m_Files.Write(m_Path, []);
                 m_Bytes = 0;
             }
             m_Files.Append(m_Path, bytes);
             m_Bytes += bytes.Length;
+            if (aside != null)
+                Log.Warning($"The log was no file, so it is kept as {Path.GetFileName(aside)}.");
         }
         catch (Exception exception) when (exception.IsFileError())
         {
