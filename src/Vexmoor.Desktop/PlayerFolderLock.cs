@@ -19,10 +19,13 @@ public sealed class PlayerFolderLock : IDisposable
 
     readonly FileStream? m_File;
 
-    PlayerFolderLock(FileStream? file, string? problem) => (m_File, Problem) = (file, problem);
+    PlayerFolderLock(FileStream? file, string? problem, string? setAside) => (m_File, Problem, SetAside) = (file, problem, setAside);
 
     /// <summary>Why the folder isn't locked although no other copy holds it, such as a folder that takes no file.</summary>
     public string? Problem { get; }
+
+    /// <summary>Where what stood in the lock file's place was moved, to be told once the log has begun; null where nothing was in the way.</summary>
+    public string? SetAside { get; }
 
     /// <summary>Locks the folder. Whatever keeps the lock file from being opened, such as a folder or a link in its place, is set aside.</summary>
     /// <returns>Null when another process holds the folder.</returns>
@@ -30,6 +33,7 @@ public sealed class PlayerFolderLock : IDisposable
     {
         string path = Path.Combine(folder, FileName);
         using var turn = StartTurn.Take(folder);
+        string? aside = null;
         try
         {
             Directory.CreateDirectory(folder);
@@ -37,12 +41,12 @@ public sealed class PlayerFolderLock : IDisposable
             {
                 try
                 {
-                    return new(Open(path), null);
+                    return new(Open(path), null, aside);
                 }
                 catch (Exception exception) when (attempt < MostAttempts && exception is InTheWayException or UnauthorizedAccessException)
                 {
                     if (Path.Exists(path))
-                        s_Files.SetAside(path);
+                        aside = s_Files.SetAside(path);
                 }
             }
         }
@@ -53,13 +57,16 @@ public sealed class PlayerFolderLock : IDisposable
         catch (Exception exception) when (exception.IsFileError())
         {
             // Where no lock file can be made, nor anything in its place moved, no copy can write a save either.
-            return new(null, exception.Message);
+            return new(null, exception.Message, aside);
         }
     }
 
     public void Dispose() => m_File?.Dispose();
 
-    /// <summary>Opens and locks the file, but never through a link: it creates only where nothing stands, and gives up on a link it finds.</summary>
+    /// <summary>
+    /// Opens and locks the file, but never through a link nor anything but a plain file: it creates only where nothing stands, and
+    /// gives up on a link, a folder or a pipe that it finds, since opening a pipe would wait for its other end.
+    /// </summary>
     static FileStream Open(string path)
     {
         if (!Path.Exists(path))
@@ -91,7 +98,7 @@ public sealed class PlayerFolderLock : IDisposable
 
     static void RequireFile(string path)
     {
-        if ((File.GetAttributes(path) & (FileAttributes.Directory | FileAttributes.ReparsePoint)) != 0)
+        if ((File.GetAttributes(path) & (FileAttributes.Directory | FileAttributes.ReparsePoint)) != 0 || !PlainFile.IsAt(path))
             throw new InTheWayException($"Something other than a file stands at {path}.");
     }
 

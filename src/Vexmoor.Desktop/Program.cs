@@ -30,6 +30,8 @@ try
     using var window = GameWindow.Open();
     preloading.GetAwaiter().GetResult();
     Log.Info($"Drawing with {window.Canvas.Description}.");
+    if (folderLock.SetAside != null)
+        Log.Warning($"Something other than a file stood in the place of the player folder's lock, so it is kept as {Path.GetFileName(folderLock.SetAside)}.");
     if (folderLock.Problem != null)
         Log.Warning($"The player folder can't be locked against a second copy of the game: {folderLock.Problem}");
 

@@ -49,6 +49,9 @@ sealed class PatchedAssets(IReadOnlyDictionary<string, byte[]?> patches) : IAsse
     public bool Contains(string path) => patches.TryGetValue(path, out byte[]? bytes) ? bytes != null : AssetPack.Shipped.Contains(path);
 
     public byte[]? Read(string path) => patches.TryGetValue(path, out byte[]? bytes) ? bytes : AssetPack.Shipped.Read(path);
+
+    // A patch stands in for the asset in its pack, and an asset taken away is in none.
+    public string? PackOf(string path) => Contains(path) ? AssetPack.Shipped.PackOf(path) : null;
 }
 
 /// <summary>The game did something that no player should see, or didn't do what was waited for.</summary>

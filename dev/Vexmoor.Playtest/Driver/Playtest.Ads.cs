@@ -42,8 +42,7 @@ public sealed partial class Playtest
     public List<string> SentEvents(string fileName = LocalAnalytics.FileName)
     {
         WaitForTheDisk();
-        string path = Path.Combine(DataFolder, fileName);
-        return File.Exists(path) ? [.. File.ReadLines(path).Select(line => DescribeEvent(JsonNode.Parse(line)!))] : [];
+        return [.. WholeLines.In(Path.Combine(DataFolder, fileName)).Select(line => DescribeEvent(JsonNode.Parse(line)!))];
     }
 
     static string DescribeEvent(JsonNode entry) =>

@@ -51,13 +51,14 @@ sealed class CommitWatch : IDisposable
             {
                 text = File.ReadAllText(m_Record);
             }
-            catch (IOException)
+            catch (Exception exception) when (exception.IsFileError())
             {
                 return;
             }
 
             // A change saved twice in a row is the same change, and a record read late is the next one, which its own event then meets.
-            if (text == m_LastRecord || Read(text) is not { } change)
+            // Each of a record's lines ends in a line end, so one without it was cut, and would name too few files.
+            if (text == m_LastRecord || !text.EndsWith('\n') || Read(text) is not { } change)
                 return;
             m_LastRecord = text;
             m_Changes.Add(change);
@@ -84,7 +85,7 @@ sealed class CommitWatch : IDisposable
         {
             return File.ReadAllBytes(path);
         }
-        catch (IOException)
+        catch (Exception exception) when (exception.IsFileError())
         {
             return null;
         }

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using cfg;
 using Vexmoor.Data.Saves;
 using Vexmoor.Playtesting.Level;
@@ -27,7 +26,7 @@ public sealed class PlayOnCommand : ICommand
 
         var (folder, journal) = (Path.GetFullPath(arguments[0]), Path.GetFullPath(arguments[2]));
         // The clock is the real one, so that the real program, started on the same folder, finds the daily pop-ups seen as well.
-        var files = new JournaledFiles(folder, journal, flushToDisk: arguments.Length == 4);
+        var files = new JournaledFiles(folder, new ChangeJournal(journal), flushToDisk: arguments.Length == 4);
         var options = new PlaytestOptions { DataFolder = folder, Seed = seed, Now = DateTimeOffset.Now, Files = files };
         using var game = Playtest.Boot(options);
         for (int round = 0; ; round++)
@@ -83,7 +82,7 @@ public sealed class PlayOnCommand : ICommand
     }
 
     /// <summary>The real disk, which notes each change of save files in the journal before its record is put in place.</summary>
-    sealed class JournaledFiles(string folder, string journal, bool flushToDisk) : IFileStore
+    sealed class JournaledFiles(string folder, ChangeJournal journal, bool flushToDisk) : IFileStore
     {
         readonly DiskFileStore m_Disk = new(flushToDisk);
         readonly string m_Commit = new SavePaths(folder).Commit;
@@ -114,10 +113,9 @@ public sealed class PlayOnCommand : ICommand
         void Note(string record)
         {
             string storage = Path.GetDirectoryName(m_Commit)!;
-            var change = Encoding.UTF8.GetString(m_Disk.Read(record)).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            journal.Note(Encoding.UTF8.GetString(m_Disk.Read(record)).Split('\n', StringSplitOptions.RemoveEmptyEntries)
                 .Select(line => line.Split(' ')[1])
-                .ToDictionary(name => name, name => Convert.ToBase64String(m_Disk.Read(FileStoreExtensions.TemporaryOf(Path.Combine(storage, name)))));
-            File.AppendAllText(journal, JsonSerializer.Serialize(change) + "\n");
+                .ToDictionary(name => name, name => m_Disk.Read(FileStoreExtensions.TemporaryOf(Path.Combine(storage, name)))));
         }
     }
 }

@@ -64,8 +64,7 @@ public sealed class RealGame : IDisposable
     }
 
     /// <summary>Whether an analytics event with that in its name has been written.</summary>
-    public bool HasSent(string eventName) =>
-        Path.Combine(DataFolder, LocalAnalytics.FileName) is var file && File.Exists(file) && File.ReadAllText(file).Contains(eventName);
+    public bool HasSent(string eventName) => WholeLines.In(Path.Combine(DataFolder, LocalAnalytics.FileName)).Any(line => line.Contains(eventName));
 
     public void Resize(int width, int height) => XDoTool("windowmove", m_Window, "0", "0", "windowsize", "--sync", m_Window, $"{width}", $"{height}");
 

@@ -1,16 +1,20 @@
 namespace Vexmoor.Engine.Hosting;
 
-/// <summary>The real disk.</summary>
+/// <summary>The real disk. Only plain files are read or written: a pipe, a device or a folder in a file's place is refused, never waited for.</summary>
 /// <param name="flushToDisk">False spares throwaway folders the wait for the drive.</param>
 public sealed class DiskFileStore(bool flushToDisk = true) : IFileStore
 {
-    public bool Exists(string path) => File.Exists(path);
+    public bool Exists(string path) => PlainFile.IsAt(path);
 
     public bool IsTaken(string path) => Path.Exists(path);
 
     public long Length(string path) => new FileInfo(path).Length;
 
-    public byte[] Read(string path) => File.ReadAllBytes(path);
+    public byte[] Read(string path)
+    {
+        PlainFile.RequireAt(path);
+        return File.ReadAllBytes(path);
+    }
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -54,6 +58,7 @@ public sealed class DiskFileStore(bool flushToDisk = true) : IFileStore
     FileStream Open(string path, FileMode mode)
     {
         CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        PlainFile.RequireAt(path);
         return new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 }

@@ -55,6 +55,13 @@ public static class FileStoreExtensions
         return aside;
     }
 
+    /// <summary>
+    /// Moves whatever stands at the path and is no file, such as a folder or a pipe, out of the way as <see cref="SetAside"/> does,
+    /// so that a file can be made there; returns where it went, or null where nothing was in the way.
+    /// </summary>
+    public static string? SetAsideUnlessFile(this IFileStore files, string path) =>
+        files.IsTaken(path) && !files.Exists(path) ? files.SetAside(path) : null;
+
     /// <summary>Whether the exception is one that a full, missing or forbidden disk raises.</summary>
     public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;
 }

@@ -71,7 +71,11 @@ public sealed class SettingComponent : FrameworkComponent
         try
         {
             if (!Runtime.Files.Exists(FilePath))
+            {
+                if (Runtime.Files.SetAsideUnlessFile(FilePath) is { } aside)
+                    Log.Warning($"The settings are no file, so they are kept as {Path.GetFileName(aside)} and the defaults apply.");
                 return;
+            }
             if (Runtime.Files.Length(FilePath) > MostFileBytes)
                 throw new IOException($"They are longer than {MostFileBytes} bytes.");
             m_Values = Parse(Runtime.Files.Read(FilePath));

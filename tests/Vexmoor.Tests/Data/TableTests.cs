@@ -152,6 +152,23 @@ public class TableTests
         Assert.Equal(pack, DamagedPack.FileOf(Runtime.Failure));
     }
 
+    [Theory]
+    [InlineData("vexmoor_tblanguage")]
+    [InlineData("vexmoor_tbfishconfig")]
+    [InlineData("vexmoor_tbclassicballconfig")]
+    public void ATableMissingFromAWholePackIsNamedAndThePackBlamed(string table)
+    {
+        using var game = Playtest.EmptyScene(new PlaytestOptions().WithAsset(Tables.AssetFolder + table, null));
+        game.AllowError("The installation is damaged.");
+        game.AllowError("Failed to load");
+
+        _ = new Node("Data").With(new Vexmoor.Data.Config.GameDataComponent());
+
+        Assert.Equal(HostRequest.Quit, Runtime.Request);
+        Assert.Equal("tables.pack", DamagedPack.FileOf(Runtime.Failure));
+        Assert.Equal($"The installed file 'tables.pack' is damaged: it lacks the table '{table}'.", DamagedPack.Find(Runtime.Failure)!.Message);
+    }
+
     [Fact]
     public void APackOfTablesFilledWithFFAnywhereLoadsOrNamesItselfToTheHost()
     {

@@ -37,18 +37,29 @@ public sealed class DamagedInstallationTests : IDisposable
         Assert.Contains(line, File.ReadAllText(Path.Combine(m_Folder.FullName, "data", "Vexmoor", "Vexmoor.log")));
     }
 
-    [SkippableFact]
-    public void ATableThatCantBeReadNamesItsPackInAMessageWindowAndTheProgramExitsAsDamaged()
+    [SkippableTheory]
+    [InlineData(null)]
+    [InlineData("vexmoor_tbfishconfig")]
+    public void ATableThatCantBeReadNamesItsPackInAMessageWindowAndTheProgramExitsAsDamaged(string? missingTable)
     {
         Skip.IfNot(OperatingSystem.IsLinux() && File.Exists("/usr/bin/Xvfb"), "This test runs the program on a virtual X display.");
-        const string Line = "The installed file 'tables.pack' is damaged. Please install Vexmoor again.";
+        string line = $"The installed file 'tables.pack' is damaged{(missingTable != null ? $": it lacks the table '{missingTable}'" : "")}. Please install Vexmoor again.";
         string program = Install();
         string pack = Path.Combine(program, "Resources", "tables.pack");
         byte[] bytes = File.ReadAllBytes(pack);
         File.Delete(pack);
-        // The index at the start stays whole, so that only the tables' reader can find the damage.
-        bytes.AsSpan(bytes.Length / 2 - 2048, 4096).Fill(0xFF);
-        File.WriteAllBytes(pack, bytes);
+        if (missingTable == null)
+        {
+            // The index at the start stays whole, so that only the tables' reader can find the damage.
+            bytes.AsSpan(bytes.Length / 2 - 2048, 4096).Fill(0xFF);
+            File.WriteAllBytes(pack, bytes);
+        }
+        else
+        {
+            using var lacking = File.Create(pack);
+            PackFile.Write(lacking, cfg.Tables.FileNames().Where(table => table != missingTable)
+                .Select(table => (cfg.Tables.AssetFolder + table, AssetPack.Shipped.Read(cfg.Tables.AssetFolder + table)!)));
+        }
 
         using var display = new VirtualDisplay();
         var start = display.Command("dotnet", Path.Combine(program, "Vexmoor.dll"));
@@ -73,8 +84,8 @@ public sealed class DamagedInstallationTests : IDisposable
         }
 
         Assert.Equal(DamagedInstallationExit, process.ExitCode);
-        Assert.Contains(Line, errors.Result.Split('\n'));
-        Assert.Contains(Line, File.ReadAllText(Path.Combine(m_Folder.FullName, "data", "Vexmoor", "Vexmoor.log")));
+        Assert.Contains(line, errors.Result.Split('\n'));
+        Assert.Contains(line, File.ReadAllText(Path.Combine(m_Folder.FullName, "data", "Vexmoor", "Vexmoor.log")));
     }
 
     // The program's own files are copied, its native libraries and packs only linked, so that damage stays in the copy.

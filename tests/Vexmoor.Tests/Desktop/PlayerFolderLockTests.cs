@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vexmoor.Desktop;
 using Vexmoor.Playtesting.Window;
+using Vexmoor.Tests.Sturdiness;
 
 namespace Vexmoor.Tests.Desktop;
 
@@ -43,16 +44,21 @@ public sealed class PlayerFolderLockTests : IDisposable
     [InlineData("a link to nowhere")]
     [InlineData("a link to a folder elsewhere")]
     [InlineData("a file that the player can't read")]
+    [InlineData("a pipe")]
     public void Whatever_stands_in_the_locks_place_a_second_copy_is_refused_and_nothing_outside_is_made_or_locked(string obstacle)
     {
         Skip.If(obstacle.Contains("can't read") && (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess), "Only a user without every right can lack one.");
+        Skip.If(obstacle == "a pipe" && OperatingSystem.IsWindows(), "Pipes there have no place among files.");
         string elsewhere = Directory.CreateDirectory(Path.Combine(m_Home.FullName, "elsewhere")).FullName;
         string lockFile = Path.Combine(Folder, PlayerFolderLock.FileName), target = Path.Combine(elsewhere, "target");
-        Place(obstacle, lockFile, target);
+        using var pipe = obstacle == "a pipe" ? new PipeInTheWay(lockFile) : null;
+        if (pipe == null)
+            Place(obstacle, lockFile, target);
 
         using (var held = PlayerFolderLock.TryTake(Folder))
         {
             Assert.Null(held!.Problem);
+            Assert.Equal(lockFile + ".unreadable1", held.SetAside);
             Assert.Null(PlayerFolderLock.TryTake(Folder));
             if (File.Exists(target))
             {
@@ -66,6 +72,7 @@ public sealed class PlayerFolderLockTests : IDisposable
         using var again = PlayerFolderLock.TryTake(Folder);
         Assert.Null(again!.Problem);
         Assert.False(Path.Exists(lockFile + ".unreadable2"));
+        Assert.False(pipe?.WasWaitedOn ?? false);
     }
 
     [SkippableTheory]

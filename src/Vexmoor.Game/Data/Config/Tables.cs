@@ -1,3 +1,4 @@
+using System.Reflection;
 using cfg.Vexmoor;
 
 namespace cfg;
@@ -58,6 +59,10 @@ public sealed class Tables
 
     /// <summary>The file of a table class: "vexmoor_tbitem" for <see cref="TbItem"/>.</summary>
     public static string FileNameOf(Type table) => "vexmoor_" + table.Name.ToLowerInvariant();
+
+    /// <summary>The file of every table.</summary>
+    public static IEnumerable<string> FileNames() =>
+        typeof(Tables).GetProperties(BindingFlags.Public | BindingFlags.Instance).Select(property => FileNameOf(property.PropertyType));
 
     public void ResolveRef() => m_Tables.ForEach(table => table.ResolveRef(this));
 

@@ -55,7 +55,12 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
     {
         try
         {
-            return files.Exists(file) ? Read(file) : null;
+            if (files.Exists(file))
+                return Read(file);
+            // A folder in a save's place would fail every later save of it, and a pipe would stop any read.
+            if (files.SetAsideUnlessFile(file) is { } aside)
+                Log.Warning($"{Path.GetFileName(file)} is no file, so it is kept as {Path.GetFileName(aside)} and saved anew.");
+            return null;
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileError())
         {
