@@ -17,10 +17,13 @@ public sealed class ShotPath
     const float CastRadius = BattleMeta.shootColliderRadius * ClassicScene.Zoom;
     const float BubbleRadius = BattleMeta.bubbleRadius * ClassicScene.Zoom;
 
+    /// <summary>Enough for a cast to see past every air bubble that a line across the field can cross.</summary>
+    const int MostHits = 32;
+
     static readonly LayerMask s_ShootLayerMask =
         LayerMask.Of(ClassicLayers.ActiveBubble, ClassicLayers.SideWall, ClassicLayers.BubbleBoxTop);
 
-    readonly Hit[] m_Hits = new Hit[2];
+    readonly Hit[] m_Hits = new Hit[MostHits];
 
     /// <summary>In the world: the start, each bounce and the hit. Empty when there is no path.</summary>
     public List<Vector2> Points { get; } = new(MaxPoints);
@@ -39,7 +42,10 @@ public sealed class ShotPath
         Target = target;
     }
 
-    /// <summary>Traces a shot of <paramref name="content"/>. There is no path for a low aim, or one that leaves the field.</summary>
+    /// <summary>
+    /// Traces a shot of <paramref name="content"/>. There is no path for a low aim, for one that leaves the field, and for one that the
+    /// release couldn't fire as drawn: a bubble with no free place to take, or a booster that strikes no bubble.
+    /// </summary>
     public void Trace(Vector2 origin, Vector2 direction, IShootable content)
     {
         Clear();
@@ -50,7 +56,7 @@ public sealed class ShotPath
         Collider? lastWall = null;
         while (Points.Count < MaxPoints)
         {
-            if (Cast(origin, direction, lastWall) is not { } hit)
+            if (Cast(origin, direction, lastWall, content) is not { } hit)
             {
                 Clear();
                 return;
@@ -58,26 +64,27 @@ public sealed class ShotPath
 
             if (hit.Node.Get<Bubble>() is { } bubble)
             {
-                if (HandleBubbleCollision(hit, bubble, content))
-                    return;
-                continue;
+                HandleBubbleCollision(hit, bubble, content);
+                break;
             }
             if (HandleBoundaryCollision(hit, content, ref origin, ref direction))
-                return;
+                break;
             lastWall = hit.Collider;
         }
 
-        // A bubble that runs out of bounces before it meets anything would fly off and be lost.
-        if (content is Bubble && !HasTarget)
+        if (!HasTarget && content is not BurningBomb)
             Clear();
     }
 
-    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall)
+    /// <summary>The nearest thing that the shot meets. It passes through air bubbles, and a rocket, which never turns, through the walls too.</summary>
+    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall, IShootable content)
     {
         int count = PhysicsWorld.CircleCast(origin, CastRadius, direction, float.PositiveInfinity, s_ShootLayerMask, m_Hits);
         foreach (var hit in m_Hits.AsSpan(0, count))
         {
-            if (hit.Collider != lastWall && !ShouldSkipCollision(hit))
+            if (hit.Collider == lastWall || ShouldSkipCollision(hit))
+                continue;
+            if (hit.Node.Get<Bubble>() is { } bubble ? !bubble.IsAirBubble() : content is not ItemRocketSkill)
                 return hit;
         }
         return null;
@@ -85,14 +92,28 @@ public sealed class ShotPath
 
     static bool ShouldSkipCollision(in Hit hit) => hit.Node.IsDoomed;
 
-    /// <summary>Answers whether the bubble stops the shot; an air bubble doesn't.</summary>
-    bool HandleBubbleCollision(in Hit hit, Bubble bubble, IShootable content)
+    /// <summary>
+    /// The shot ends at the bubble: a booster strikes it, and a bubble or the bomb takes a free place beside it. Where air leaves no free
+    /// place near the bubble, the shot stops in the last free place that it flew through.
+    /// </summary>
+    void HandleBubbleCollision(in Hit hit, Bubble bubble, IShootable content)
     {
         Points.Add(hit.Point + hit.Normal * BubbleRadius / 2);
-        if (bubble.IsAirBubble())
-            return false;
-        Target = content is SubMagicItem ? bubble.grid!.logicPos : Box.GetNearestEmptyGridFromGridLogicPos(bubble.grid!, hit.Point);
-        return true;
+        if (content is SubMagicItem)
+        {
+            Target = bubble.grid!.logicPos;
+            return;
+        }
+
+        Target = Box.GetNearestEmptyGridFromGridLogicPos(bubble.grid!, hit.Point);
+        if (HasTarget)
+            return;
+        Target = Box.GetLastEmptyGridOnPath(Points, out int segment, out var point);
+        if (HasTarget)
+        {
+            Points.RemoveRange(segment + 1, Points.Count - segment - 1);
+            Points.Add(point);
+        }
     }
 
     /// <summary>
@@ -102,13 +123,10 @@ public sealed class ShotPath
     bool HandleBoundaryCollision(in Hit hit, IShootable content, ref Vector2 origin, ref Vector2 direction)
     {
         Points.Add(hit.Point + hit.Normal * CastRadius / 2);
-        if (content is ItemRocketSkill)
-            return false;
-
-        if (hit.Collider == Box.upSideCollider)
+        if (hit.Collider == Box.upSideCollider && content is not SubMagicItem)
         {
             Target = content is BurningBomb ? Box.GetTopLineEmptyGridLogicPos(hit.Point) : Box.GetNearestEmptyGridLogicPos(hit.Point);
-            if (HasTarget && content is not SubMagicItem)
+            if (HasTarget)
                 return true;
         }
         (origin, direction) = (Points[^1], Vector2.Reflect(direction, hit.Normal));
