@@ -151,8 +151,11 @@ public class AimSweepTests
                       ~ ~ ~ ~ ~ ~ ~ ~ ~ ~
                     """ },
             };
-            foreach (object[] cells in Fields)
-                fields.Add($"{cells[0]}, aired", Aired((string)cells[1]));
+            foreach (object[] known in Fields)
+            {
+                if (Aired((string)known[1]) is var aired && aired != (string)known[1])
+                    fields.Add($"{known[0]}, aired", aired);
+            }
             return fields;
         }
     }
@@ -164,8 +167,8 @@ public class AimSweepTests
             var fields = new TheoryData<string, string, ItemId>();
             foreach (var item in (ItemId[])[ItemId.rocket, ItemId.rainbow, ItemId.lightning])
             {
-                foreach (object[] cells in Fields.Concat(AirFields))
-                    fields.Add((string)cells[0], (string)cells[1], item);
+                foreach (object[] known in Fields.Concat(AirFields))
+                    fields.Add((string)known[0], (string)known[1], item);
             }
             return fields;
         }
@@ -257,6 +260,7 @@ public class AimSweepTests
     [Theory]
     [InlineData("R R R R R R R R R R R\n  R R R R . R R R R R\n. . . . ~ . . . . . .", 95, 4, 1)]
     [InlineData("R R R R R R R R R R R\n  R R R R R R R R R R\n~ ~ ~ ~ ~ ~ ~ ~ ~ ~ ~\n  ~ ~ ~ ~ ~ ~ ~ ~ ~ ~", 90, 5, 4)]
+    [InlineData("R R ~ R R . ~ R R ~ R", 61, 9, 1)]
     public void A_shot_passes_through_air_and_lands_where_it_finds_room(string rows, float angle, int column, int row)
     {
         using var game = ClassicPlay.Start($"bullets: G G\n{rows}", Level);

@@ -17,6 +17,9 @@ public sealed class ShotPath
     const float CastRadius = BattleMeta.shootColliderRadius * ClassicScene.Zoom;
     const float BubbleRadius = BattleMeta.bubbleRadius * ClassicScene.Zoom;
 
+    /// <summary>How far from where a shot met the top a top-row place may lie and still be beside the air that it came through.</summary>
+    const float AirReach = 2 * BubbleRadius;
+
     /// <summary>Enough for a cast to see past every air bubble that a line across the field can cross.</summary>
     const int MostHits = 32;
 
@@ -56,7 +59,7 @@ public sealed class ShotPath
         Collider? lastWall = null;
         while (Points.Count < MaxPoints)
         {
-            if (Cast(origin, direction, lastWall, content) is not { } hit)
+            if (Cast(origin, direction, lastWall, content, out bool hasPassedAir) is not { } hit)
             {
                 Clear();
                 return;
@@ -67,7 +70,7 @@ public sealed class ShotPath
                 HandleBubbleCollision(hit, bubble, content);
                 break;
             }
-            if (HandleBoundaryCollision(hit, content, ref origin, ref direction))
+            if (HandleBoundaryCollision(hit, content, hasPassedAir, ref origin, ref direction))
                 break;
             lastWall = hit.Collider;
         }
@@ -77,14 +80,18 @@ public sealed class ShotPath
     }
 
     /// <summary>The nearest thing that the shot meets. It passes through air bubbles, and a rocket, which never turns, through the walls too.</summary>
-    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall, IShootable content)
+    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall, IShootable content, out bool hasPassedAir)
     {
+        hasPassedAir = false;
         int count = PhysicsWorld.CircleCast(origin, CastRadius, direction, float.PositiveInfinity, s_ShootLayerMask, m_Hits);
         foreach (var hit in m_Hits.AsSpan(0, count))
         {
             if (hit.Collider == lastWall || ShouldSkipCollision(hit))
                 continue;
-            if (hit.Node.Get<Bubble>() is { } bubble ? !bubble.IsAirBubble() : content is not ItemRocketSkill)
+            var bubble = hit.Node.Get<Bubble>();
+            if (bubble?.IsAirBubble() == true)
+                hasPassedAir = true;
+            else if (bubble != null || content is not ItemRocketSkill)
                 return hit;
         }
         return null;
@@ -106,26 +113,36 @@ public sealed class ShotPath
         }
 
         Target = Box.GetNearestEmptyGridFromGridLogicPos(bubble.grid!, hit.Point);
-        if (HasTarget)
-            return;
-        Target = Box.GetLastEmptyGridOnPath(Points, out int segment, out var point);
-        if (HasTarget)
-        {
-            Points.RemoveRange(segment + 1, Points.Count - segment - 1);
-            Points.Add(point);
-        }
+        if (!HasTarget)
+            StopInTheLastFreePlace(hit.Point);
     }
+
+    /// <summary>Ends the path in the last free place that it crossed, where that lies nearer to the point than the target.</summary>
+    void StopInTheLastFreePlace(Vector2 point)
+    {
+        var place = Box.GetLastEmptyGridOnPath(Points, out int segment, out var end);
+        if (ClassicMapGrid.IsInvalid(place) || (HasTarget && DistanceTo(place, point) >= DistanceTo(Target, point)))
+            return;
+        Target = place;
+        Points.RemoveRange(segment + 1, Points.Count - segment - 1);
+        Points.Add(end);
+    }
+
+    static float DistanceTo(Vector2 place, Vector2 worldPoint) => Vector2.Distance(ClassicMapGrid.GetWorldRenderPosFromLogicPos(place), worldPoint);
 
     /// <summary>
     /// Answers whether the shot ends at the wall: a bubble or the bomb stops at the top, in the place of the top row that it reached.
-    /// A booster goes on looking for a bubble to strike.
+    /// A bubble that came up through air finds that place beside the air, or else where it entered the air. A booster goes on looking
+    /// for a bubble to strike.
     /// </summary>
-    bool HandleBoundaryCollision(in Hit hit, IShootable content, ref Vector2 origin, ref Vector2 direction)
+    bool HandleBoundaryCollision(in Hit hit, IShootable content, bool hasPassedAir, ref Vector2 origin, ref Vector2 direction)
     {
         Points.Add(hit.Point + hit.Normal * CastRadius / 2);
         if (hit.Collider == Box.upSideCollider && content is not SubMagicItem)
         {
             Target = content is BurningBomb ? Box.GetTopLineEmptyGridLogicPos(hit.Point) : Box.GetNearestEmptyGridLogicPos(hit.Point);
+            if (hasPassedAir && content is Bubble && !(HasTarget && DistanceTo(Target, hit.Point) <= AirReach))
+                StopInTheLastFreePlace(hit.Point);
             if (HasTarget)
                 return true;
         }
