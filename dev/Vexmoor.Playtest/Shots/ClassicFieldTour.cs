@@ -27,12 +27,31 @@ public sealed class ClassicFieldTour : IShotTour
         B   B   .   .   .   .   .   .   .   B   B
         """;
 
-    const float OffTheRightWall = 53;
+    // Shots pass through air bubbles: this one through the air below the gap, into the gap.
+    const string Air = """
+        moves: 15
+        bullets: G R
+        R   R   R   R   R   R   R   R   R   R   R
+          R   R   R   R   .   R   R   R   R   R
+        B   ~   .   .   ~   .   .   ~   .   ~   B
+        """;
+
+    const float OffTheRightWall = 53, IntoTheGap = 95;
 
     public void Take(Album album)
     {
         TakeField(album);
         TakeCorners(album);
+        TakeAir(album);
+    }
+
+    static void TakeAir(Album album)
+    {
+        using var game = ClassicPlay.Start(Air);
+        Controller.RefreshBackground();
+        game.PointerDown(ClassicPlay.AimPoint(IntoTheGap));
+        game.Run(0.5f);
+        album.Add(game, "ClassicAimThroughAir");
     }
 
     static void TakeCorners(Album album)

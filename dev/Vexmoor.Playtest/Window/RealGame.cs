@@ -76,6 +76,16 @@ public sealed class RealGame : IDisposable
         XDoTool("mousemove", $"{window.Left + (int)pixel.X}", $"{window.Top + (int)pixel.Y}", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
     }
 
+    /// <summary>Presses at a world point and keeps the button down.</summary>
+    public void PointerDown(Vector2 point)
+    {
+        var window = Area;
+        var pixel = PixelOf(point, window);
+        XDoTool("mousemove", $"{window.Left + (int)pixel.X}", $"{window.Top + (int)pixel.Y}", "mousedown", "1");
+    }
+
+    public void PointerUp() => XDoTool("mouseup", "1");
+
     /// <summary>Where a world point lies in the window, from its top left corner.</summary>
     static Vector2 PixelOf(Vector2 point, SKRectI window)
     {

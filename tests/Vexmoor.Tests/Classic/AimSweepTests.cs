@@ -1,5 +1,7 @@
+using System.Text.RegularExpressions;
 using Vexmoor.Classic.Field;
 using Vexmoor.Classic.Launcher;
+using Vexmoor.Data.Items;
 using Vexmoor.Playtesting.Classic;
 using static Vexmoor.Classic.Rules.Battle;
 using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
@@ -129,8 +131,52 @@ public class AimSweepTests
             """ },
     };
 
+    /// <summary>
+    /// The same fields with every third bubble turned to air, a lone air bubble below a gap, and bubbles behind so much air that no free
+    /// place lies beside them.
+    /// </summary>
+    public static TheoryData<string, string> AirFields
+    {
+        get
+        {
+            var fields = new TheoryData<string, string>
+            {
+                { "air below a gap", "R R R R R R R R R R R\n  R R R R . R R R R R\n. . . . ~ . . . . . ." },
+                { "sealed by air", """
+                    R R R R R R R R R R R
+                      R R R R R R R R R R
+                    ~ ~ ~ ~ ~ ~ ~ ~ ~ ~ ~
+                      ~ ~ ~ ~ ~ ~ ~ ~ ~ ~
+                    ~ ~ ~ ~ ~ ~ ~ ~ ~ ~ ~
+                      ~ ~ ~ ~ ~ ~ ~ ~ ~ ~
+                    """ },
+            };
+            foreach (object[] known in Fields)
+            {
+                if (Aired((string)known[1]) is var aired && aired != (string)known[1])
+                    fields.Add($"{known[0]}, aired", aired);
+            }
+            return fields;
+        }
+    }
+
+    public static TheoryData<string, string, ItemId> BoosterFields
+    {
+        get
+        {
+            var fields = new TheoryData<string, string, ItemId>();
+            foreach (var item in (ItemId[])[ItemId.rocket, ItemId.rainbow, ItemId.lightning])
+            {
+                foreach (object[] known in Fields.Concat(AirFields))
+                    fields.Add((string)known[0], (string)known[1], item);
+            }
+            return fields;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Fields))]
+    [MemberData(nameof(AirFields))]
     public void Every_aim_fires_and_lands_in_the_free_place_that_its_marker_shows(string name, string rows)
     {
         using var game = ClassicPlay.Start($"moves: 5\nbullets: G G\n{rows}", Level);
@@ -163,6 +209,42 @@ public class AimSweepTests
     }
 
     [Theory]
+    [MemberData(nameof(BoosterFields))]
+    public void Wherever_a_booster_draws_its_line_its_release_fires_and_takes_the_marked_bubbles(string name, string rows, ItemId item)
+    {
+        using var game = ClassicPlay.Start($"moves: 5\nbullets: G G\n{rows}", Level);
+        GameEntry.PlayerData.AddItem((int)item, 10000, default);
+        List<string> faults = [];
+        for (float angle = ShotPath.LowestAngle; angle <= ShotPath.HighestAngle; angle += Step)
+        {
+            game.LoadClassicLevel(Level);
+            game.LoadBooster(item);
+            var before = Box.grids.Keys.ToHashSet();
+            int stock = GameEntry.PlayerData.GetItemCount(item);
+
+            game.PointerDown(ClassicPlay.AimPoint(angle));
+            bool isDrawn = Controller.shooter.IsAiming;
+            var marked = Controller.SceneRoot.Descendants().Where(node => node is { Name: "AreaMarker", Active: true })
+                .Select(marker => before.FirstOrDefault(place =>
+                    Vector2.Distance(marker.Position, ClassicMapGrid.GetWorldRenderPosFromLogicPos(place)) < 1e-3f, new(-1)))
+                .Where(place => place.X >= 0).ToList();
+            game.PointerUp(ClassicPlay.AimPoint(angle));
+            game.FinishTurn();
+
+            bool hasFired = GameEntry.PlayerData.GetItemCount(item) == stock - 1;
+            if (!hasFired)
+                Controller.shooter.DestroyMagicItem();
+            if (isDrawn && !hasFired)
+                faults.Add($"{angle}° draws a line and fires nothing");
+            else if (!isDrawn && hasFired)
+                faults.Add($"{angle}° fires without a line");
+            else if (hasFired && (marked.Count == 0 || marked.Any(Box.grids.ContainsKey)))
+                faults.Add($"{angle}° spares a marked bubble or marks none");
+        }
+        Assert.True(faults.Count == 0, $"{name}, {item}: {faults.Count} faults: {string.Join(", ", faults)}");
+    }
+
+    [Theory]
     [InlineData("R R R R R . R R R R R", 90, 5)]
     [InlineData("B B . . . . . . . B B", 53, 6)]
     [InlineData("B B . . . . . . . B B", 127, 4)]
@@ -175,6 +257,18 @@ public class AimSweepTests
         Assert.Equal(BubbleColor.GREEN, Box.GetGrid(new Vector2(column, 0))?.bubble?.color);
     }
 
+    [Theory]
+    [InlineData("R R R R R R R R R R R\n  R R R R . R R R R R\n. . . . ~ . . . . . .", 95, 4, 1)]
+    [InlineData("R R R R R R R R R R R\n  R R R R R R R R R R\n~ ~ ~ ~ ~ ~ ~ ~ ~ ~ ~\n  ~ ~ ~ ~ ~ ~ ~ ~ ~ ~", 90, 5, 4)]
+    [InlineData("R R ~ R R . ~ R R ~ R", 61, 9, 1)]
+    public void A_shot_passes_through_air_and_lands_where_it_finds_room(string rows, float angle, int column, int row)
+    {
+        using var game = ClassicPlay.Start($"bullets: G G\n{rows}", Level);
+        game.ShootAtAngle(angle);
+        game.FinishTurn();
+        Assert.Equal(BubbleColor.GREEN, Box.GetGrid(new Vector2(column, row))?.bubble?.color);
+    }
+
     [Fact]
     public void The_energy_bomb_through_a_gap_goes_off_in_the_top_row()
     {
@@ -183,5 +277,12 @@ public class AimSweepTests
         game.ShootAtAngle(90);
         game.RunUntil(() => Controller.round == 2);
         Assert.Equal([0, 1, 2, 8, 9, 10], Box.grids.Keys.Select(place => (int)place.X).Order());
+    }
+
+    /// <summary>Turns every third bubble of a picture into air.</summary>
+    static string Aired(string rows)
+    {
+        int count = 0;
+        return Regex.Replace(rows, @"[^\s.]+", word => ++count % 3 == 0 ? "~" : word.Value);
     }
 }

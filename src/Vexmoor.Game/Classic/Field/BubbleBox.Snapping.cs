@@ -6,6 +6,9 @@ public sealed partial class BubbleBox
 {
     const float SnapReach = 2 * BattleMeta.bubbleRadius;
 
+    /// <summary>How far apart the points lie at which a path is looked at, a tenth of a bubble.</summary>
+    const float PathStep = BattleMeta.bubbleRadius / 5;
+
     /// <summary>The order in which the places around a cell are offered: beside and below first, so that they win a tie.</summary>
     static readonly int[] nearestDirectionIndexs = [2, 3, 4, 5, 0, 1];
 
@@ -32,6 +35,48 @@ public sealed partial class BubbleBox
 
     /// <summary>The top-row place where the energy bomb goes off, taken or not.</summary>
     public Vector2 GetTopLineEmptyGridLogicPos(Vector2 worldPoint) => NearestOfTopRow(worldPoint, SnapReach, freeOnly: false);
+
+    /// <summary>
+    /// The free place that a shot along the world path was in last before its end, with the segment and the point where it was there;
+    /// the invalid place when the path never crossed one.
+    /// </summary>
+    public Vector2 GetLastEmptyGridOnPath(IReadOnlyList<Vector2> path, out int segment, out Vector2 worldPoint)
+    {
+        for (segment = path.Count - 2; segment >= 0; segment--)
+        {
+            Vector2 from = gridsContaner.ToLocal(path[segment + 1]), to = gridsContaner.ToLocal(path[segment]);
+            int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / PathStep));
+            for (int step = 0; step <= steps; step++)
+            {
+                var point = Vector2.Lerp(from, to, (float)step / steps);
+                var place = PlaceAt(point);
+                if (!ClassicMapGrid.IsInvalid(place) && !grids.ContainsKey(place))
+                {
+                    worldPoint = gridsContaner.ToWorld(point);
+                    return place;
+                }
+            }
+        }
+        (segment, worldPoint) = (-1, default);
+        return ClassicMapGrid.mInvalidGridlogicPos;
+    }
+
+    /// <summary>The place of the field whose centre is nearest to a point of the cell container, or the invalid one.</summary>
+    Vector2 PlaceAt(Vector2 localPoint)
+    {
+        var search = new NearestPlace(localPoint, SnapReach);
+        float row = ((-localPoint.Y - Headroom) / BattleMeta.bubbleRadius - 1) / ClassicMapGrid.kSqr3;
+        for (int near = (int)MathF.Floor(row); near <= (int)MathF.Floor(row) + 1; near++)
+        {
+            for (int column = 0; column < BattleMeta.bubblesCountPerRow && near >= 0; column++)
+            {
+                var place = new Vector2(column, near);
+                if (ClassicMapGrid.IsGridLogicPosAvailible(place))
+                    search.Offer(place);
+            }
+        }
+        return search.Best;
+    }
 
     Vector2 NearestOfTopRow(Vector2 worldPoint, float reach, bool freeOnly)
     {

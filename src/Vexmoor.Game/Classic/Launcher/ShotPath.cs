@@ -17,10 +17,16 @@ public sealed class ShotPath
     const float CastRadius = BattleMeta.shootColliderRadius * ClassicScene.Zoom;
     const float BubbleRadius = BattleMeta.bubbleRadius * ClassicScene.Zoom;
 
+    /// <summary>How far from where a shot met the top a top-row place may lie and still be beside the air that it came through.</summary>
+    const float AirReach = 2 * BubbleRadius;
+
+    /// <summary>Enough for a cast to see past every air bubble that a line across the field can cross.</summary>
+    const int MostHits = 32;
+
     static readonly LayerMask s_ShootLayerMask =
         LayerMask.Of(ClassicLayers.ActiveBubble, ClassicLayers.SideWall, ClassicLayers.BubbleBoxTop);
 
-    readonly Hit[] m_Hits = new Hit[2];
+    readonly Hit[] m_Hits = new Hit[MostHits];
 
     /// <summary>In the world: the start, each bounce and the hit. Empty when there is no path.</summary>
     public List<Vector2> Points { get; } = new(MaxPoints);
@@ -39,7 +45,10 @@ public sealed class ShotPath
         Target = target;
     }
 
-    /// <summary>Traces a shot of <paramref name="content"/>. There is no path for a low aim, or one that leaves the field.</summary>
+    /// <summary>
+    /// Traces a shot of <paramref name="content"/>. There is no path for a low aim, for one that leaves the field, and for one that the
+    /// release couldn't fire as drawn: a bubble with no free place to take, or a booster that strikes no bubble.
+    /// </summary>
     public void Trace(Vector2 origin, Vector2 direction, IShootable content)
     {
         Clear();
@@ -50,7 +59,7 @@ public sealed class ShotPath
         Collider? lastWall = null;
         while (Points.Count < MaxPoints)
         {
-            if (Cast(origin, direction, lastWall) is not { } hit)
+            if (Cast(origin, direction, lastWall, content, out bool hasPassedAir) is not { } hit)
             {
                 Clear();
                 return;
@@ -58,26 +67,31 @@ public sealed class ShotPath
 
             if (hit.Node.Get<Bubble>() is { } bubble)
             {
-                if (HandleBubbleCollision(hit, bubble, content))
-                    return;
-                continue;
+                HandleBubbleCollision(hit, bubble, content);
+                break;
             }
-            if (HandleBoundaryCollision(hit, content, ref origin, ref direction))
-                return;
+            if (HandleBoundaryCollision(hit, content, hasPassedAir, ref origin, ref direction))
+                break;
             lastWall = hit.Collider;
         }
 
-        // A bubble that runs out of bounces before it meets anything would fly off and be lost.
-        if (content is Bubble && !HasTarget)
+        if (!HasTarget && content is not BurningBomb)
             Clear();
     }
 
-    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall)
+    /// <summary>The nearest thing that the shot meets. It passes through air bubbles, and a rocket, which never turns, through the walls too.</summary>
+    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall, IShootable content, out bool hasPassedAir)
     {
+        hasPassedAir = false;
         int count = PhysicsWorld.CircleCast(origin, CastRadius, direction, float.PositiveInfinity, s_ShootLayerMask, m_Hits);
         foreach (var hit in m_Hits.AsSpan(0, count))
         {
-            if (hit.Collider != lastWall && !ShouldSkipCollision(hit))
+            if (hit.Collider == lastWall || ShouldSkipCollision(hit))
+                continue;
+            var bubble = hit.Node.Get<Bubble>();
+            if (bubble?.IsAirBubble() == true)
+                hasPassedAir = true;
+            else if (bubble != null || content is not ItemRocketSkill)
                 return hit;
         }
         return null;
@@ -85,30 +99,51 @@ public sealed class ShotPath
 
     static bool ShouldSkipCollision(in Hit hit) => hit.Node.IsDoomed;
 
-    /// <summary>Answers whether the bubble stops the shot; an air bubble doesn't.</summary>
-    bool HandleBubbleCollision(in Hit hit, Bubble bubble, IShootable content)
+    /// <summary>
+    /// The shot ends at the bubble: a booster strikes it, and a bubble or the bomb takes a free place beside it. Where air leaves no free
+    /// place near the bubble, the shot stops in the last free place that it flew through.
+    /// </summary>
+    void HandleBubbleCollision(in Hit hit, Bubble bubble, IShootable content)
     {
         Points.Add(hit.Point + hit.Normal * BubbleRadius / 2);
-        if (bubble.IsAirBubble())
-            return false;
-        Target = content is SubMagicItem ? bubble.grid!.logicPos : Box.GetNearestEmptyGridFromGridLogicPos(bubble.grid!, hit.Point);
-        return true;
+        if (content is SubMagicItem)
+        {
+            Target = bubble.grid!.logicPos;
+            return;
+        }
+
+        Target = Box.GetNearestEmptyGridFromGridLogicPos(bubble.grid!, hit.Point);
+        if (!HasTarget)
+            StopInTheLastFreePlace(hit.Point);
     }
+
+    /// <summary>Ends the path in the last free place that it crossed, where that lies nearer to the point than the target.</summary>
+    void StopInTheLastFreePlace(Vector2 point)
+    {
+        var place = Box.GetLastEmptyGridOnPath(Points, out int segment, out var end);
+        if (ClassicMapGrid.IsInvalid(place) || (HasTarget && DistanceTo(place, point) >= DistanceTo(Target, point)))
+            return;
+        Target = place;
+        Points.RemoveRange(segment + 1, Points.Count - segment - 1);
+        Points.Add(end);
+    }
+
+    static float DistanceTo(Vector2 place, Vector2 worldPoint) => Vector2.Distance(ClassicMapGrid.GetWorldRenderPosFromLogicPos(place), worldPoint);
 
     /// <summary>
     /// Answers whether the shot ends at the wall: a bubble or the bomb stops at the top, in the place of the top row that it reached.
-    /// A booster goes on looking for a bubble to strike.
+    /// A bubble that came up through air finds that place beside the air, or else where it entered the air. A booster goes on looking
+    /// for a bubble to strike.
     /// </summary>
-    bool HandleBoundaryCollision(in Hit hit, IShootable content, ref Vector2 origin, ref Vector2 direction)
+    bool HandleBoundaryCollision(in Hit hit, IShootable content, bool hasPassedAir, ref Vector2 origin, ref Vector2 direction)
     {
         Points.Add(hit.Point + hit.Normal * CastRadius / 2);
-        if (content is ItemRocketSkill)
-            return false;
-
-        if (hit.Collider == Box.upSideCollider)
+        if (hit.Collider == Box.upSideCollider && content is not SubMagicItem)
         {
             Target = content is BurningBomb ? Box.GetTopLineEmptyGridLogicPos(hit.Point) : Box.GetNearestEmptyGridLogicPos(hit.Point);
-            if (HasTarget && content is not SubMagicItem)
+            if (hasPassedAir && content is Bubble && !(HasTarget && DistanceTo(Target, hit.Point) <= AirReach))
+                StopInTheLastFreePlace(hit.Point);
+            if (HasTarget)
                 return true;
         }
         (origin, direction) = (Points[^1], Vector2.Reflect(direction, hit.Normal));

@@ -34,6 +34,7 @@ public static class ClassicLevelText
         ["/"] = new() { type = BubbleType.Rocket, rocketDirection = 2 },
         [">"] = new() { type = BubbleType.Rocket, rocketDirection = 3 },
         ["^"] = new() { type = BubbleType.Rocket, rocketDirection = GBubble.RandomRocketDirection },
+        ["~"] = new() { type = BubbleType.Air },
     };
 
     static readonly Dictionary<char, BubbleType> s_Marks = new()
