@@ -73,7 +73,15 @@ public abstract class Tween
         IsEnded = true;
     }
 
-    internal static void KillAll(Node target, bool complete) => KillAll(node => node == target, complete);
+    internal static void KillAll(Node target, bool complete)
+    {
+        var running = PerRun.Get<Running>();
+        for (int i = 0, count = running.Count; i < count; i++)
+        {
+            if (running[i] is { IsInSequence: false, m_IsUnkillable: false } tween && tween.Target == target)
+                tween.Kill(complete);
+        }
+    }
 
     internal static void KillAll(Func<Node, bool> isTarget, bool complete)
     {
