@@ -6,6 +6,8 @@ namespace Vexmoor.Desktop;
 /// <summary>The desktop's language, clipboard, browser and text entry.</summary>
 public sealed unsafe class DesktopDevice(GameWindow window) : IDevice
 {
+    readonly AddressOpener m_Opener = new();
+
     public string Locale
     {
         get
@@ -28,13 +30,7 @@ public sealed unsafe class DesktopDevice(GameWindow window) : IDevice
         set => SDL_SetClipboardText(value);
     }
 
-    public bool OpenAddress(string address)
-    {
-        if (SDL_OpenURL(address))
-            return true;
-        Log.Warning($"'{address}' can't be opened: {SDL_GetError()}");
-        return false;
-    }
+    public Task<bool> OpenAddress(string address) => m_Opener.Open(address);
 
     public void SetTextEntry(bool isOn) => _ = isOn ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
 

@@ -1,14 +1,22 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
+using Vexmoor.Content.Checks;
 
 namespace Vexmoor.Content.Files;
 
-/// <summary>Packs the fonts with their licences, once sure that each language's own faces can draw every character of its texts.</summary>
-public sealed class FontStep(SourceTree tree) : ContentStep
+/// <summary>
+/// Packs the fonts with their licences, once sure that each language's own faces can draw every character of its texts, and that the
+/// faces of every language can draw each string and character written in the code, such as the editors' messages.
+/// </summary>
+public sealed partial class FontStep(SourceTree tree) : ContentStep
 {
     const string Folder = "content/fonts";
     const string TextsFolder = "content/texts";
+    const string Code = "src", EveryLanguage = "every language";
     const string Dictionary = "content/files/Assets/GameMain/Localization/DefaultDictionary.xml";
     const string Main = "main", LastResort = "cjk-sc";
 
@@ -23,7 +31,7 @@ public sealed class FontStep(SourceTree tree) : ContentStep
 
     public override string Name => "fonts";
 
-    public override IEnumerable<string> Inputs => [Folder, TextsFolder, Dictionary, "dev/Vexmoor.Content/Files"];
+    public override IEnumerable<string> Inputs => [Folder, TextsFolder, Dictionary, Code, "dev/Vexmoor.Content/Files", "dev/Vexmoor.Content/Checks"];
 
     public override IEnumerable<(string Path, byte[] Bytes)> Build()
     {
@@ -37,6 +45,8 @@ public sealed class FontStep(SourceTree tree) : ContentStep
             }
             if (File.Exists(tree.PathOf(Dictionary)))
                 CheckDictionary(faces);
+            foreach (string file in tree.Files(Code, "*.cs"))
+                CheckCode(faces, file);
         }
         finally
         {
@@ -56,11 +66,29 @@ public sealed class FontStep(SourceTree tree) : ContentStep
         }
     }
 
+    // Code doesn't say in which language it is shown, so the faces that every language falls back on must draw it.
+    void CheckCode(Dictionary<string, SKFont> faces, string file)
+    {
+        foreach (var literal in Literal.InCode(file))
+            Check(faces, file, literal.Line, EveryLanguage, Escape().Replace(literal.IsInterpolated ? Hole().Replace(literal.Text, "") : literal.Text, Unescape));
+        foreach (var (index, line) in File.ReadLines(file).Index())
+        {
+            foreach (Match character in Character().Matches(line))
+                Check(faces, file, index + 1, EveryLanguage, Escape().Replace(character.Groups[1].Value, Unescape));
+        }
+    }
+
+    // Breaks and marks such as the byte-order mark take no glyph.
+    static bool IsUndrawn(Rune rune) => Rune.GetUnicodeCategory(rune)
+        is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+
+    static string Unescape(Match escape) => escape.Value.Length == 6 ? $"{(char)Convert.ToInt32(escape.Value[2..], 16)}" : "";
+
     /// <param name="language">A column of the texts, such as "jp", or a language of the dictionary, such as "Japanese".</param>
     void Check(Dictionary<string, SKFont> faces, string file, int line, string language, string text)
     {
         var (main, own) = (Face(faces, Main), Face(faces, s_OwnFaces.GetValueOrDefault(language, LastResort)));
-        string missing = string.Concat(text.EnumerateRunes().Where(rune => rune.Value >= ' ' && !main.ContainsGlyph(rune.Value) && !own.ContainsGlyph(rune.Value)));
+        string missing = string.Concat(text.EnumerateRunes().Where(rune => !IsUndrawn(rune) && !main.ContainsGlyph(rune.Value) && !own.ContainsGlyph(rune.Value)));
         if (missing.Length > 0)
             throw new ContentException(file, line, $"The fonts of '{language}' lack '{missing}'. Run scripts/cut-fonts.");
     }
@@ -74,4 +102,13 @@ public sealed class FontStep(SourceTree tree) : ContentStep
         }
         return font;
     }
+
+    [GeneratedRegex(@"\{[^}]*\}?")]
+    private static partial Regex Hole();
+
+    [GeneratedRegex(@"\\(u[0-9a-fA-F]{4}|.)")]
+    private static partial Regex Escape();
+
+    [GeneratedRegex(@"'((?:[^'\\]|\\u[0-9a-fA-F]{4}))'")]
+    private static partial Regex Character();
 }

@@ -34,10 +34,13 @@ public sealed class HeadlessDevice(string locale) : IDevice
     /// <summary>Whether a browser answers; a headless machine has none unless a test says so.</summary>
     public bool CanOpenAddresses { get; set; }
 
-    public bool OpenAddress(string address)
+    /// <summary>A real opener to hand the addresses to, in place of the answer of <see cref="CanOpenAddresses"/>.</summary>
+    public Func<string, Task<bool>>? Opener { get; set; }
+
+    public Task<bool> OpenAddress(string address)
     {
         OpenedAddresses.Add(address);
-        return CanOpenAddresses;
+        return Opener?.Invoke(address) ?? Task.FromResult(CanOpenAddresses);
     }
 
     public void SetTextEntry(bool isOn) => IsTextEntryOn = isOn;

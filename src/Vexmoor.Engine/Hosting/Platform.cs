@@ -41,8 +41,11 @@ public interface IDevice
 
     string Clipboard { get; set; }
 
-    /// <returns>False when no program could be started to show the address.</returns>
-    bool OpenAddress(string address);
+    /// <returns>
+    /// A task that ends false when no program could be started to show the address, or when the one started failed to; it may end on
+    /// another thread, long after the call.
+    /// </returns>
+    Task<bool> OpenAddress(string address);
 
     /// <summary>Turns typed text, and with it any on-screen keyboard, on or off.</summary>
     void SetTextEntry(bool isOn);

@@ -55,7 +55,7 @@ public static class PhysicsWorld
         if (layer != collider.ListedLayer)
         {
             if (collider.ListedLayer is { } old)
-                Current.ByLayer[old].Remove(collider);
+                RemoveLast(Current.ByLayer[old], collider);
             if (layer is { } now)
                 Current.ByLayer[now].Add(collider);
             collider.ListedLayer = layer;
@@ -74,7 +74,15 @@ public static class PhysicsWorld
         if (body.IsRunning)
             Current.Bodies.Add(body);
         else
-            Current.Bodies.Remove(body);
+            RemoveLast(Current.Bodies, body);
+    }
+
+    // What leaves together, such as a field's cells, mostly leaves in the reverse of the order in which it came.
+    static void RemoveLast<T>(List<T> list, T item) where T : class
+    {
+        int index = list.LastIndexOf(item);
+        if (index >= 0)
+            list.RemoveAt(index);
     }
 
     internal static void Step()

@@ -5,6 +5,11 @@ public static class NodeTweens
 {
     public static void KillTweens(this Node node, bool complete = false) => Tween.KillAll(node, complete);
 
+    /// <summary>Kills the tweens of every node beneath this one, in one pass however many nodes there are.</summary>
+    /// <param name="except">A node beneath this one whose tweens, and those beneath it, go on.</param>
+    public static void KillTweensBeneath(this Node node, Node? except = null) =>
+        Tween.KillAll(target => target != node && target.IsWithin(node) && (except == null || !target.IsWithin(except)), complete: false);
+
     public static ValueTween MoveTo(this Node node, Vector2 worldPosition, float seconds, Ease ease = default) =>
         To(node, () => node.Position, value => node.Position = value, worldPosition, seconds, ease);
 

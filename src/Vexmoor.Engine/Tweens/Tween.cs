@@ -83,6 +83,16 @@ public abstract class Tween
         }
     }
 
+    internal static void KillAll(Func<Node, bool> isTarget, bool complete)
+    {
+        var running = PerRun.Get<Running>();
+        for (int i = 0, count = running.Count; i < count; i++)
+        {
+            if (running[i] is { IsInSequence: false, m_IsUnkillable: false } tween && isTarget(tween.Target))
+                tween.Kill(complete);
+        }
+    }
+
     internal static void AdvanceAll()
     {
         var running = PerRun.Get<Running>();

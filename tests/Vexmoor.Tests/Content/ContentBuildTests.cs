@@ -76,6 +76,8 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("content/texts/menu.txt", "[name]\nen: LEVEL\ntw: 关卡", 3)]
     [InlineData(DictionaryFile, "<Dictionaries>\n  <Dictionary Language='English'><String Key='a' Value='说' /></Dictionary>\n"
         + "  <Dictionary Language='Japanese'>\n    <String Key='a' Value='说' />\n  </Dictionary>\n</Dictionaries>", 4)]
+    [InlineData("src/Vexmoor.Game/Tools/Refusal.cs", "static class Refusal\n{\n    // \U00013000 is never shown\n    public static string Of(int rows) =>\n        $\"有{rows}行，不能多于{Most}行\U00013000\";\n}", 5)]
+    [InlineData("src/Vexmoor.Engine/UI/Field.cs", "sealed class Field\n{\n    const char Mask = '\\u0378';\n}", 3)]
     public void ACharacterThatALanguagesOwnFontsLackFailsTheBuild(string file, string text, int line)
     {
         Directory.CreateDirectory(m_Content.Tree.PathOf("content/fonts"));

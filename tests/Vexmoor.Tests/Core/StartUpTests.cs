@@ -1,5 +1,7 @@
 using Vexmoor.Core.Procedures;
 using Vexmoor.Core.StartUp;
+using Vexmoor.Desktop;
+using Vexmoor.Tests.Desktop;
 using Vexmoor.UI.Menu.Settings;
 
 namespace Vexmoor.Tests.Core;
@@ -39,9 +41,11 @@ public class StartUpTests
         Assert.DoesNotContain("open_c001", events);
     }
 
+    // The desktop's opener may start and then fail, on a desktop with no browser; that is told as well.
     [Fact]
     public void A_page_that_no_browser_can_show_is_told_in_a_line_on_both_forms()
     {
+        var folder = Directory.CreateTempSubdirectory("vexmoor-opener-");
         using var game = Playtest.Boot();
         game.WaitFor<Form_001_accept>();
         string line = GameEntry.Language.GetString("tips.NoBrowser");
@@ -50,16 +54,21 @@ public class StartUpTests
         GameEntry.UI.OpenUIForm(UIFormId.Form_024_setting);
         game.WaitFor<Form_024_setting>();
         CheckPages();
-        Assert.Equal(8, game.Device.OpenedAddresses.Count);
+        Assert.Equal(16, game.Device.OpenedAddresses.Count);
+        folder.Delete(recursive: true);
 
         void CheckPages()
         {
-            foreach (bool canOpen in (bool[])[true, false])
+            (string Opener, bool CanOpen)[] cases = [("none", true), ("none", false), ("desktop", true), ("desktop", false)];
+            foreach (var (opener, canOpen) in cases)
             {
-                game.Device.CanOpenAddresses = canOpen;
+                Task<bool>? opening = null;
+                var desktop = new AddressOpener(AddressOpenerTests.FakeOpener(folder.FullName, canOpen ? 0 : 1));
+                (game.Device.CanOpenAddresses, game.Device.Opener) = (canOpen, opener == "desktop" ? address => opening = desktop.Open(address) : null);
                 foreach (string button in (string[])["ButtonPrivacy", "ButtonTerms"])
                 {
                     game.Press(button);
+                    Assert.True(opening?.Wait(TimeSpan.FromSeconds(10)) ?? true);
                     game.Run(0.3f);
                     Assert.Equal(!canOpen, game.Shows(line));
                     game.Run(1.5f);

@@ -295,6 +295,30 @@ public sealed class ClassicEditorTests
         game.RunUntil(() => form.IsGameWin);
     }
 
+    // A field as tall as a shipped level keeps its slide; a taller one goes by within seconds, and stopping costs no freeze.
+    [Theory]
+    [InlineData(20, 1.5f)]
+    [InlineData(300, 3)]
+    [InlineData(4096, 3)]
+    public void ATrialOfAnyHeightCanBeShotAtWithinSecondsAndStoppedAtOnce(int rows, float slideSeconds)
+    {
+        string[] colours = ["R", "G", "B", "Y"];
+        var picture = Enumerable.Range(0, rows).Select(row => string.Join(' ', Enumerable.Range(0, 11 - row % 2).Select(cell => colours[(row / 2 + cell) % 4])));
+        using var game = StartWith("moves: 30\n\n" + string.Join('\n', picture));
+        game.Press("ButtonPlay");
+        int frames = 0;
+        game.Stepped += () => frames++;
+        game.RunUntil(() => Controller.IsInitShooter, limitSeconds: 400);
+        Assert.InRange(frames / (float)Time.FramesPerSecond, slideSeconds, slideSeconds + 0.05f);
+        game.FinishTurn();
+
+        var stopping = System.Diagnostics.Stopwatch.StartNew();
+        game.Press("ButtonPlay");
+        Assert.InRange(stopping.Elapsed.TotalSeconds, 0, 1);
+        Assert.Equal("开始试玩", game.TextOf("ButtonPlay"));
+        Assert.DoesNotContain(Controller.bubbleBox.gridsContaner.Children, cell => !cell.IsGone && cell != Controller.bubbleBox.bubbleTopLine);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(15)]

@@ -22,9 +22,11 @@ public static class LevelNodes
             part.KillTweens();
     }
 
+    /// <summary>Discards every child but one, last first, so that a field of many thousand cells goes within a frame.</summary>
     public static void DiscardChildren(this Node node, Node? except = null)
     {
-        foreach (var child in node.Children.Where(child => child != except).ToList())
-            child.Discard();
+        foreach (var child in node.Children.Where(child => child != except).Reverse().ToList())
+            child.Hidden().Destroy();
+        node.KillTweensBeneath(except);
     }
 }

@@ -23,6 +23,9 @@ public sealed partial class ShootModeCtrlComponent : FrameworkComponent, IReplay
 
     const float SlideSpeed = 6, ShortestSlideSeconds = 1.5f;
 
+    /// <summary>A field far taller than any shipped level, such as one tried in the editor, goes by faster so that play soon begins.</summary>
+    const float LongestSlideSeconds = 3;
+
     /// <summary>The number of the level file being played, which past the last authored level comes from the endless list.</summary>
     public int levelId { get; set; }
 
@@ -174,7 +177,7 @@ public sealed partial class ShootModeCtrlComponent : FrameworkComponent, IReplay
         shooter.Node.Active = false;
         sceneObjs.At(0, cameraYOffset - ScreenHeightInShooterGame);
         bubbleBox.Node.At(0, cameraYOffset - (bubbleBox.height - ScreenHeightInShooterGame));
-        float seconds = MathF.Max(MathF.Abs(bubbleBox.Node.LocalPosition.Y) / SlideSpeed, ShortestSlideSeconds);
+        float seconds = Math.Clamp(MathF.Abs(bubbleBox.Node.LocalPosition.Y) / SlideSpeed, ShortestSlideSeconds, LongestSlideSeconds);
         sceneObjs.MoveLocalTo(rest, seconds);
         yield return bubbleBox.Node.MoveLocalTo(rest, seconds);
 

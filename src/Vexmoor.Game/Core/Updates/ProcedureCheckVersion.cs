@@ -59,7 +59,7 @@ public sealed class ProcedureCheckVersion : UpdateProcedureBase
         Ask("ForceUpdate", () =>
         {
             if (GameEntry.BuiltinData.BuildInfo?.AndroidAppUrl is { Length: > 0 } address)
-                Runtime.Device.OpenAddress(address);
+                _ = Runtime.Device.OpenAddress(address);
         });
         StartUpFailure.Show("ForceUpdate.Title", "ForceUpdate.Message", []);
     }

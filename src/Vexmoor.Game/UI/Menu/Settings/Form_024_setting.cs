@@ -30,8 +30,7 @@ public sealed partial class Form_024_setting : GameForm
         OnClick("ButtonContact", () =>
         {
             GameEntry.AD.IgnoreNextInsAdOnAppFocus();
-            if (WebPages.Open(Config.UrlShareAndroid))
-                Close();
+            WebPages.Open(Config.UrlShareAndroid, opened: () => Close());
         });
         OnClick("ButtonGamePlay", () =>
         {
