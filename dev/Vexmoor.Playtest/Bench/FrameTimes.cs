@@ -21,6 +21,16 @@ public sealed class FrameTimes
     /// <summary>The time of the latest frame.</summary>
     public double Last => m_Milliseconds[^1];
 
+    public double First => m_Milliseconds[0];
+
+    /// <summary>The frames after the first few.</summary>
+    public FrameTimes Skip(int count)
+    {
+        var rest = new FrameTimes();
+        rest.m_Milliseconds.AddRange(m_Milliseconds.Skip(count));
+        return rest;
+    }
+
     /// <summary>Times two loops in turns, so that whatever else the machine does weighs on both alike.</summary>
     public static (FrameTimes One, FrameTimes Other) Compare(Action one, Action other, int frames = 600, int warmUp = 200)
     {

@@ -4,7 +4,7 @@ using Vexmoor.UI.Menu.Map;
 
 namespace Vexmoor.Playtesting.Bench;
 
-/// <summary>The home screen's map while it is flung along, and its last page against its first.</summary>
+/// <summary>The home screen's map while it is flung up and back, and its last page against its first.</summary>
 public sealed class MapBenchmark : IBenchmark
 {
     const int Flings = 12, Jumps = 100;
@@ -18,21 +18,28 @@ public sealed class MapBenchmark : IBenchmark
         var map = Stage.Find<LevelMapView>()!;
         map.ShowLevel(1);
         drawn.Watch(() => game.Run(SettlingSeconds));
-        var scrolling = drawn.Watch(() =>
-        {
-            for (int i = 0; i < Flings; i++)
-            {
-                game.Drag(new Vector2(0, 2), new Vector2(0, -2));
-                game.Run(GlideSeconds);
-            }
-        });
-        if (map.SelectedIndex == map.PageCount - 1)
-            throw new PlaytestException("The map didn't scroll.");
+        // The first time over, the pages' texts are new; after that, scrolling makes nothing.
+        drawn.Watch(FlingUpAndBack);
+        var scrolling = drawn.Watch(FlingUpAndBack);
         yield return scrolling.Median("home map scrolling");
         yield return scrolling.Slowest("home map scrolling");
+        yield return scrolling.BlendedFill("home map scrolling", window.PixelSize);
+        yield return scrolling.Allocation("home map scrolling");
 
         var (first, last) = FrameTimes.Compare(() => Show(1), () => Show(ClassicLevelFile.MaxLevelId), Jumps, warmUp: Jumps);
         yield return Figure.Ratio("last map page against the first", last.Median, first.Median, LastPageTarget, "ms");
+
+        void FlingUpAndBack()
+        {
+            for (int i = 0; i < Flings; i++)
+            {
+                float way = i < Flings / 2 ? 1 : -1;
+                game.Drag(new Vector2(0, 2 * way), new Vector2(0, -2 * way));
+                game.Run(GlideSeconds);
+                if (i == Flings / 2 - 1 && map.SelectedIndex == map.PageCount - 1)
+                    throw new PlaytestException("The map didn't scroll.");
+            }
+        }
 
         void Show(int level)
         {

@@ -84,7 +84,7 @@ public sealed class ProcessBenchmark : IBenchmark
         }
     }
 
-    static List<Vector2> ClicksIntoLevel(Saves saves)
+    internal static List<Vector2> ClicksIntoLevel(Saves saves)
     {
         List<Vector2> clicks = [];
         using var game = Playtest.Boot(saves);

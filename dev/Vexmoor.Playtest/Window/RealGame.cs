@@ -16,7 +16,8 @@ public sealed class RealGame : IDisposable
     readonly string m_Window;
 
     /// <param name="dataHome">The folder that the game's data folder is made in.</param>
-    public RealGame(VirtualDisplay display, string program, string dataHome, bool hasOpenGL = true)
+    /// <param name="startMessage">What the program says once its window is open.</param>
+    public RealGame(VirtualDisplay display, string program, string dataHome, bool hasOpenGL = true, string startMessage = "GameDebug - Game Start")
     {
         (m_Display, DataFolder) = (display, Path.Combine(dataHome, "Vexmoor"));
         var command = program.EndsWith(".dll", StringComparison.Ordinal) ? display.Command("dotnet", program) : display.Command(program);
@@ -28,7 +29,7 @@ public sealed class RealGame : IDisposable
         m_Process.ErrorDataReceived += (_, line) => m_Output.Enqueue(line.Data ?? "");
         m_Process.BeginOutputReadLine();
         m_Process.BeginErrorReadLine();
-        WaitUntil(() => HasLogged("GameDebug - Game Start"));
+        WaitUntil(() => HasLogged(startMessage));
         m_Window = XDoTool("search", "--onlyvisible", "--name", "^Vexmoor$").Trim();
     }
 
@@ -38,6 +39,16 @@ public sealed class RealGame : IDisposable
     public string DataFolder { get; }
 
     public int ProcessId => m_Process.Id;
+
+    /// <summary>The time that the process has kept the processor's cores busy so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            m_Process.Refresh();
+            return m_Process.TotalProcessorTime;
+        }
+    }
 
     SKRectI Area
     {

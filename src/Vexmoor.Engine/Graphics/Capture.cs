@@ -9,8 +9,9 @@ public static class Capture
         Render(width, height, static (drawer, canvas, size) => drawer.DrawScreen(canvas, size));
 
     /// <summary>The part of a branch that lies in a world rectangle, on a clear ground. The branch itself may be inactive.</summary>
-    public static SKImage Of(Node branch, Rect view, int width, int height) =>
-        Render(width, height, (drawer, canvas, size) => drawer.Draw(canvas, new Rect(Vector2.Zero, size), branch, view));
+    /// <param name="isOpaque">Lays the branch on black instead, for a picture that is then drawn without blending.</param>
+    public static SKImage Of(Node branch, Rect view, int width, int height, bool isOpaque = false) =>
+        Render(width, height, (drawer, canvas, size) => drawer.Draw(canvas, new Rect(Vector2.Zero, size), branch, view), isOpaque);
 
     public static byte[] ToPng(this SKImage image)
     {
@@ -29,9 +30,11 @@ public static class Capture
         return new Color(color.Red, color.Green, color.Blue, color.Alpha);
     }
 
-    static SKImage Render(int width, int height, Action<SceneDrawer, SKCanvas, Vector2> draw)
+    static SKImage Render(int width, int height, Action<SceneDrawer, SKCanvas, Vector2> draw, bool isOpaque = false)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        if (isOpaque)
+            surface.Canvas.Clear(SKColors.Black);
         draw(PerRun.Get<SceneDrawer>(), surface.Canvas, new Vector2(width, height));
         return surface.Snapshot();
     }

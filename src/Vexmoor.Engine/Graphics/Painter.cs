@@ -14,6 +14,7 @@ public sealed class Painter : IDisposable
     readonly SKPaint m_ShapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly SpriteBatch m_Batch = new();
     readonly TextCache m_Texts = new();
+    readonly FillMeter m_Meter;
     SKBlendMode m_Blend = SKBlendMode.SrcOver;
     Matrix3x2 m_WorldToCanvas;
     Vector2 m_PixelsPerLocalUnit = Vector2.One;
@@ -22,7 +23,10 @@ public sealed class Painter : IDisposable
     GRContext? m_Context;
     SKCanvas m_Canvas = null!;
     SKMatrix m_Matrix = SKMatrix.Identity;
+    SKRect m_Clip;
     bool m_CanvasHasMatrix;
+
+    internal Painter(FillMeter meter) => m_Meter = meter;
 
     /// <summary>The canvas itself, set to the current space, for what the methods here don't cover. Its y axis points down.</summary>
     public SKCanvas Canvas
@@ -67,7 +71,7 @@ public sealed class Painter : IDisposable
         var target = ToCanvas(area);
         if (sprite.Bands.Length == 0)
         {
-            Quad(page, isMipmapped, source, target, color);
+            Quad(page, isMipmapped, source, SpriteBatch.Quad.Of(target, m_Matrix), color, sprite.IsOpaque);
             return;
         }
 
@@ -124,9 +128,9 @@ public sealed class Painter : IDisposable
     internal bool TryShowCached<T>(ref CachedText text, object content, SKRect area, Action<SKCanvas, SKPaint, T> draw, T state)
     {
         var m = m_Matrix;
-        if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0)
-            return false;
-        if (!m_Texts.Prepare(ref text, content, new SKSize(m.ScaleX, m.ScaleY), area, draw, state))
+        if (text.ReadiedBy != m_Texts || text.ReadiedFrame != m_Texts.Frame)
+            ReadyCached(ref text, content, area, draw, state);
+        if (!text.IsReadied)
             return false;
 
         // Type is set on whole pixels, and so is its picture.
@@ -135,6 +139,18 @@ public sealed class Painter : IDisposable
         var target = SKRect.Create(left, top, slot.Width, slot.Height);
         Quad(m_Texts.ImageOf(text.Page!, m_Context), isMipmapped: false, slot, SpriteBatch.Quad.Of(target, SKMatrix.Identity), Color.White);
         return true;
+    }
+
+    /// <summary>
+    /// Puts a picture of a text into the cache ahead of the frame's draws, if it is to be shown from there. The cache's images then
+    /// change once in the frame, however many texts come new to it.
+    /// </summary>
+    internal void ReadyCached<T>(ref CachedText text, object content, SKRect area, Action<SKCanvas, SKPaint, T> draw, T state)
+    {
+        var m = m_Matrix;
+        bool isUpright = m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY > 0;
+        text.IsReadied = isUpright && m_Texts.Prepare(ref text, content, new SKSize(m.ScaleX, m.ScaleY), area, draw, state);
+        (text.ReadiedBy, text.ReadiedFrame) = (m_Texts, m_Texts.Frame);
     }
 
     /// <summary>Draws the sprites gathered so far.</summary>
@@ -149,6 +165,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>Says that the canvas's matrix was changed behind the painter's back, as a restore does.</summary>
     internal void LoseMatrix() => m_CanvasHasMatrix = false;
+
+    /// <summary>Says where the canvas is clipped to now, in its pixels.</summary>
+    internal void ClipTo(SKRect pixels) => m_Clip = pixels;
 
     public void Box(Rect area, Color color, float cornerRadius = 0) =>
         Canvas.DrawRoundRect(ToCanvas(area), cornerRadius, cornerRadius, ShapePaint(color));
@@ -172,6 +191,7 @@ public sealed class Painter : IDisposable
     {
         (m_Canvas, m_Context, m_ScreenDensity) = (canvas, canvas.Context as GRContext, screenDensity);
         (m_Matrix, m_CanvasHasMatrix) = (canvas.TotalMatrix, true);
+        m_Clip = canvas.DeviceClipBounds;
         m_Texts.BeginFrame();
         if (m_Batch.ForgetDisposedImages())
             m_Context?.PurgeUnlockedResources(scratchResourcesOnly: true);
@@ -188,8 +208,12 @@ public sealed class Painter : IDisposable
     void Quad(SKImage page, bool isMipmapped, SKRect source, SKRect target, Color color) =>
         Quad(page, isMipmapped, source, SpriteBatch.Quad.Of(target, m_Matrix), color);
 
-    void Quad(SKImage page, bool isMipmapped, SKRect source, in SpriteBatch.Quad corners, Color color)
+    /// <param name="isOpaque">Whether every texel of the source is, so that where nothing makes it transparent it needn't be blended.</param>
+    void Quad(SKImage page, bool isMipmapped, SKRect source, in SpriteBatch.Quad corners, Color color, bool isOpaque = false)
     {
-        m_Batch.Add(page, isMipmapped, m_Blend, source, corners, (color * m_Tint).ToSkia());
+        var tinted = color * m_Tint;
+        var blend = isOpaque && tinted.A >= 1 && m_Blend == SKBlendMode.SrcOver ? SKBlendMode.Src : m_Blend;
+        m_Meter.Add(blend, corners, m_Clip);
+        m_Batch.Add(page, isMipmapped, blend, source, corners, tinted.ToSkia());
     }
 }

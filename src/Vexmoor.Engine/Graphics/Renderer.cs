@@ -12,8 +12,17 @@ public abstract class Renderer : Component
     /// <summary>The area it draws in, in its node's space; null where that isn't known.</summary>
     protected internal virtual Rect? LocalBounds => null;
 
+    /// <summary>Whether it hides all of <see cref="LocalBounds"/>, as long as it is drawn upright and with no transparency.</summary>
+    protected internal virtual bool IsOpaque => false;
+
+    /// <summary>Whether it has something to make before any renderer of the picture draws, in <see cref="Prepare"/>.</summary>
+    protected internal virtual bool Prepares => false;
+
     /// <summary>Draws in the node's space, to which the painter is already set.</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>Makes what its draw will show, in the node's space, to which the painter is already set.</summary>
+    protected internal virtual void Prepare(Painter painter) { }
 }
 
 /// <summary>Shows a sprite at its logical size in world units, with the sprite's pivot on the node.</summary>
@@ -27,6 +36,8 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     public Rect Bounds => Area.Transformed(Node.World);
 
     protected internal override Rect? LocalBounds => Area;
+
+    protected internal override bool IsOpaque => Sprite is { IsOpaque: true };
 
     Rect Area => Sprite is { WorldSize: var size, Pivot: var pivot } ? new Rect(-pivot * size, size - pivot * size) : default;
 

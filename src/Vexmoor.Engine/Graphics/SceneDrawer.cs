@@ -12,27 +12,53 @@ public sealed class SceneDrawer : IDisposable
 
     readonly List<Item> m_Items = [];
     readonly List<long> m_Keys = [];
-    readonly Painter m_Painter = new();
+    readonly Painter m_Painter;
+
+    public SceneDrawer() => m_Painter = new Painter(Fill);
 
     /// <summary>How many renderers the last picture took.</summary>
     public int DrawnCount => m_Keys.Count;
+
+    /// <summary>What the pictures drawn so far filled.</summary>
+    public FillMeter Fill { get; } = new();
 
     public void Dispose() => m_Painter.Dispose();
 
     /// <summary>Fills a canvas of the given size in pixels with the letterboxed screen.</summary>
     public void DrawScreen(SKCanvas canvas, Vector2 canvasSize)
     {
-        canvas.Clear(s_Letterbox);
-        Draw(canvas, Screen.FitInto(canvasSize), Stage.Root, Camera.View, Camera.ShakeOffset);
+        var screen = Screen.FitInto(canvasSize);
+        var inner = new SKRectI((int)MathF.Ceiling(screen.Min.X), (int)MathF.Ceiling(screen.Min.Y), (int)screen.Max.X, (int)screen.Max.Y);
+        if (inner != SKRectI.Create((int)canvasSize.X, (int)canvasSize.Y))
+        {
+            // The bars reach over every pixel that the screen covers only in part.
+            canvas.Save();
+            canvas.ClipRect(inner, SKClipOperation.Difference);
+            canvas.Clear(s_Letterbox);
+            canvas.Restore();
+            Fill.AddClear(SKRect.Create(canvasSize.X, canvasSize.Y), canvas.DeviceClipBounds);
+            Fill.AddClear(inner, canvas.DeviceClipBounds, subtract: true);
+        }
+        Draw(canvas, screen, Stage.Root, Camera.View, Camera.ShakeOffset, ground: s_Letterbox);
     }
 
     /// <summary>Draws what lies in <paramref name="view"/> of one branch of the scene into an area of the canvas.</summary>
-    public void Draw(SKCanvas canvas, Rect area, Node branch, Rect view, Vector2 shake = default)
+    /// <param name="ground">What the area is cleared to first, unless the first thing drawn hides all of it.</param>
+    public void Draw(SKCanvas canvas, Rect area, Node branch, Rect view, Vector2 shake = default, SKColor? ground = null)
     {
         m_Keys.Clear();
         Gather(branch, DrawState.Top(view));
         var keys = CollectionsMarshal.AsSpan(m_Keys);
         keys.Sort();
+        if (ground is { } color && (keys.Length == 0 || !Hides(m_Items[(int)(keys[0] & DrawState.IndexMask)], view, shake)))
+        {
+            var pixels = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
+            canvas.Save();
+            canvas.ClipRect(pixels);
+            canvas.Clear(color);
+            canvas.Restore();
+            Fill.AddClear(pixels, canvas.DeviceClipBounds);
+        }
 
         var scale = area.Size / view.Size;
         var steady = new Matrix3x2(scale.X, 0, 0, -scale.Y, area.Min.X - view.Min.X * scale.X, area.Min.Y + view.Max.Y * scale.Y);
@@ -41,6 +67,15 @@ public sealed class SceneDrawer : IDisposable
         Rect? clip = null;
         m_Painter.DrawOn(canvas, area.Width / view.Width / Screen.PixelsPerUnit);
         int saved = canvas.Save();
+        foreach (long key in keys)
+        {
+            ref var item = ref items[(int)(key & DrawState.IndexMask)];
+            if (!item.Renderer.Prepares)
+                continue;
+            m_Painter.Begin(item.Layer == SortLayer.World ? shaken : steady, item.Tint, item.Renderer.IsAdditive);
+            m_Painter.Use(item.Renderer.Node.World);
+            Log.Guard(static job => job.Renderer.Prepare(job.Painter), (item.Renderer, Painter: m_Painter));
+        }
         foreach (long key in keys)
         {
             ref var item = ref items[(int)(key & DrawState.IndexMask)];
@@ -53,6 +88,7 @@ public sealed class SceneDrawer : IDisposable
                 canvas.Save();
                 var pixels = item.Clip.Transformed(steady);
                 canvas.ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
+                m_Painter.ClipTo(canvas.DeviceClipBounds);
             }
             m_Painter.Begin(item.Layer == SortLayer.World ? shaken : steady, item.Tint, item.Renderer.IsAdditive);
             m_Painter.Use(item.Renderer.Node.World);
@@ -61,6 +97,16 @@ public sealed class SceneDrawer : IDisposable
         m_Painter.Flush();
         canvas.RestoreToCount(saved);
         m_Items.Clear();
+    }
+
+    /// <summary>Whether an item covers the whole view with no pixel of what is beneath showing through.</summary>
+    static bool Hides(in Item item, Rect view, Vector2 shake)
+    {
+        var (renderer, world) = (item.Renderer, item.Renderer.Node.World);
+        bool isUpright = world.M12 == 0 && world.M21 == 0;
+        bool isSteady = item.Layer != SortLayer.World || shake == default;
+        return renderer.IsOpaque && !renderer.IsAdditive && item.Tint.A >= 1 && isUpright && isSteady && item.Clip.Contains(view)
+            && renderer.LocalBounds is { } bounds && bounds.Transformed(world).Contains(view);
     }
 
     void Gather(Node node, in DrawState above)

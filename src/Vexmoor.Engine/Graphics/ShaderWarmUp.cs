@@ -15,7 +15,7 @@ public static class ShaderWarmUp
         if (canvas.Context is not GRContext context)
             return;
 
-        using var painter = new Painter();
+        using var painter = new Painter(new FillMeter());
         var bounds = canvas.DeviceClipBounds;
         painter.DrawOn(canvas, Screen.FitInto(new Vector2(bounds.Width, bounds.Height)).Width / Screen.Width);
         var ways = from isAdditive in (bool[])[false, true]

@@ -30,6 +30,9 @@ public sealed class Sprite
     /// <summary>The sprite's texels within <see cref="Page"/>.</summary>
     public SKRect Source { get; }
 
+    /// <summary>Whether every texel covers what lies beneath, so that it can be drawn without blending.</summary>
+    public bool IsOpaque => m_OwnImage?.AlphaType == SKAlphaType.Opaque;
+
     /// <summary>The sprite of a name such as "ui/panel". A missing one is a logged error and shows as a magenta square.</summary>
     public static Sprite Get(string name)
     {

@@ -8,14 +8,20 @@ struct CachedText
     internal object? Content, SeenContent;
     internal SKSize Scale, SeenScale;
     internal TextCache.Page? Page;
-    internal int Generation;
+    internal int Generation, SeenFrame;
     internal SKRectI Slot;
+
+    /// <summary>The cache and the frame whose picture the text was readied for, and whether it is in the cache for it.</summary>
+    internal TextCache? ReadiedBy;
+    internal int ReadiedFrame;
+    internal bool IsReadied;
 }
 
 /// <summary>
 /// Texts drawn once into a few shared pages and then shown from there like sprites. Setting type costs far more than showing a
-/// picture of it, and a page shows any number of texts in one draw. A text is drawn as it is until it has been shown twice alike,
-/// so one that counts or grows every frame never fills the pages.
+/// picture of it, and a page shows any number of texts in one draw. A text that changed in the frame before is drawn as it is until it
+/// has been shown twice alike, so one that counts or grows every frame never fills the pages; any other goes to the cache at once, as
+/// a screen full of new texts would cost many frames' worth drawn straight.
 /// </summary>
 sealed class TextCache : IDisposable
 {
@@ -27,7 +33,13 @@ sealed class TextCache : IDisposable
     readonly SKPaint m_Paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     readonly List<Page> m_Pages = [];
     readonly List<SKImage> m_Retired = [];
+
+    // Where each content is drawn, for any text that shows it, such as a cell of a list that shows a number again.
+    readonly Dictionary<(object Content, SKSize Scale), (Page Page, int Generation, SKRectI Slot)> m_Drawn = [];
     int m_Frame;
+
+    /// <summary>Counts the pictures drawn, from 1.</summary>
+    public int Frame => m_Frame;
 
     /// <summary>Gives back the pages' old images, which the last frame may still have drawn from.</summary>
     public void BeginFrame()
@@ -49,10 +61,19 @@ sealed class TextCache : IDisposable
             held.LastUsed = m_Frame;
             return true;
         }
+        if (m_Drawn.TryGetValue((content, scale), out var drawn) && drawn.Page.Generation == drawn.Generation)
+        {
+            drawn.Page.LastUsed = m_Frame;
+            text = text with { Content = content, Scale = scale, Page = drawn.Page, Generation = drawn.Generation, Slot = drawn.Slot };
+            (text.SeenContent, text.SeenScale) = (content, scale);
+            return true;
+        }
         if (!ReferenceEquals(content, text.SeenContent) || scale != text.SeenScale)
         {
-            (text.SeenContent, text.SeenScale) = (content, scale);
-            return false;
+            bool isChanging = text.SeenContent != null && text.SeenFrame >= m_Frame - 1;
+            (text.SeenContent, text.SeenScale, text.SeenFrame) = (content, scale, m_Frame);
+            if (isChanging)
+                return false;
         }
 
         var size = new SKSizeI((int)MathF.Ceiling(area.Width * scale.Width) + 2 * Gap, (int)MathF.Ceiling(area.Height * scale.Height) + 2 * Gap);
@@ -72,6 +93,7 @@ sealed class TextCache : IDisposable
         page.IsChanged = true;
         page.LastUsed = m_Frame;
         text = text with { Content = content, Scale = scale, Page = page, Generation = page.Generation, Slot = slot };
+        m_Drawn[(content, scale)] = (page, page.Generation, slot);
         return true;
     }
 
@@ -84,6 +106,7 @@ sealed class TextCache : IDisposable
             page.Surface.Dispose();
         }
         m_Pages.Clear();
+        m_Drawn.Clear();
         m_Paint.Dispose();
     }
 
@@ -121,6 +144,11 @@ sealed class TextCache : IDisposable
         if (oldest.LastUsed == m_Frame)
             return null;
         oldest.Empty();
+        foreach (var (key, drawn) in m_Drawn)
+        {
+            if (drawn.Page == oldest)
+                m_Drawn.Remove(key);
+        }
         return (oldest, oldest.TryPlace(size)!.Value);
     }
 
@@ -147,7 +175,12 @@ sealed class TextCache : IDisposable
 
         public SKRectI? TryPlace(SKSizeI size)
         {
-            int at = m_Rows.FindIndex(row => row.Right + size.Width <= PageWidth && size.Height <= row.Height && size.Height * 2 > row.Height);
+            int at = -1;
+            for (int i = 0; i < m_Rows.Count && at < 0; i++)
+            {
+                var candidate = m_Rows[i];
+                at = candidate.Right + size.Width <= PageWidth && size.Height <= candidate.Height && size.Height * 2 > candidate.Height ? i : -1;
+            }
             if (at < 0)
             {
                 int top = m_Rows.Count == 0 ? 0 : m_Rows[^1].Bottom;

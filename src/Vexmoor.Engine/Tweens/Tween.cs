@@ -117,6 +117,16 @@ public abstract class Tween
 
     internal void Unkillable() => m_IsUnkillable = true;
 
+    /// <summary>Plays it again from its start, also after it was killed, so that one tween can serve a change that comes again and again.</summary>
+    public void Replay()
+    {
+        var running = PerRun.Get<Running>();
+        if (IsEnded && !running.Contains(this))
+            running.Add(this);
+        m_Elapsed = 0;
+        Rewind();
+    }
+
     internal void Seek(double seconds)
     {
         if (IsDone || seconds < m_Delay - Time.Tolerance)

@@ -14,6 +14,8 @@ public sealed class ValueTween : Tween
 
     private protected override double CycleSeconds => m_Seconds;
 
+    internal float Seconds => m_Seconds;
+
     /// <summary>Plays it that many times in all, every second time backwards.</summary>
     public Tween Yoyo(int times = Forever)
     {

@@ -30,8 +30,16 @@ public class Button : Control
 {
     static readonly Vector2 s_PressedFlex = new(0.95f, 0.88f), s_HoveredFlex = new(1.03f);
 
+    const float SpringSeconds = 0.25f;
+
     bool m_IsHovered, m_IsHeld;
-    Tween? m_Transition;
+
+    // One tween, played again for every change, takes the tint and the squash from where they are to the state's.
+    ValueTween? m_Transition;
+    Action<float>? m_ShowTransition;
+    (Color Tint, Vector2 Flex) m_From, m_To;
+    float m_FlexSeconds;
+    bool m_FlexSprings;
 
     public event Action? Clicked;
 
@@ -54,18 +62,34 @@ public class Button : Control
     /// <summary>Shows a state: tints the button with all that is on it, and squashes or swells it.</summary>
     protected virtual void DoStateTransition(ButtonState state, bool instant)
     {
-        const float SpringSeconds = 0.25f;
-
-        var (fromTint, tint) = (Node.Tint, TintOf(state));
         var flex = state switch { ButtonState.Pressed => s_PressedFlex, ButtonState.Highlighted => s_HoveredFlex, _ => Vector2.One };
         m_Transition?.Kill();
-        m_Transition = Tween.Sequence(Node)
-            .Append(Tween.Over(Node, Colors.FadeSeconds, t => Node.Tint = Color.Lerp(fromTint, tint, t).WithAlpha(Node.Alpha)))
-            .Join(state == ButtonState.Pressed ? Node.FlexTo(flex, Colors.FadeSeconds) : Node.FlexTo(flex, SpringSeconds, Ease.OutBack))
-            .InRealTime();
-        m_Transition.Unkillable();
+        (m_From, m_To) = ((Node.Tint, Node.Flex), (TintOf(state), flex));
+        (m_FlexSeconds, m_FlexSprings) = state == ButtonState.Pressed ? (Colors.FadeSeconds, false) : (SpringSeconds, true);
+        float seconds = MathF.Max(Colors.FadeSeconds, SpringSeconds);
         if (instant)
-            m_Transition.Kill(complete: true);
+        {
+            ShowTransition(1);
+            return;
+        }
+        if (m_Transition is { } transition && transition.Seconds == seconds && !transition.Target.IsGone)
+        {
+            transition.Replay();
+            return;
+        }
+        m_Transition = Tween.Over(Node, seconds, m_ShowTransition ??= ShowTransition, Ease.Linear);
+        m_Transition.InRealTime();
+        m_Transition.Unkillable();
+    }
+
+    void ShowTransition(float share)
+    {
+        float seconds = share * MathF.Max(Colors.FadeSeconds, SpringSeconds);
+        float tint = Ease.OutQuad.At(Progress(seconds, Colors.FadeSeconds)), flex = Progress(seconds, m_FlexSeconds);
+        Node.Tint = Color.Lerp(m_From.Tint, m_To.Tint, tint).WithAlpha(Node.Alpha);
+        Node.Flex = Vector2.Lerp(m_From.Flex, m_To.Flex, (m_FlexSprings ? Ease.OutBack : Ease.OutQuad).At(flex));
+
+        static float Progress(float seconds, float of) => of > 0 ? MathF.Min(seconds / of, 1) : 1;
     }
 
     protected override void OnEnable() => Refresh(instant: true);

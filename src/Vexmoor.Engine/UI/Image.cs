@@ -25,6 +25,8 @@ public sealed class Image(Sprite? sprite = null) : Renderer
 
     protected internal override Rect? LocalBounds => Node.Rect;
 
+    protected internal override bool IsOpaque => Sprite is { IsOpaque: true } && Fill >= 1 && !KeepsAspect;
+
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 
     internal static SKPath SectorOf(Rect area, float share)

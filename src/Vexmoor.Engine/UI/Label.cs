@@ -54,31 +54,43 @@ public sealed class Label(string text, TextStyle style) : Renderer
             if (inputs == m_LaidOut)
                 return m_Layout;
 
+            var layouts = PerRun.Get<LabelLayouts>();
+            if (m_Layout != null)
+                layouts.Release(m_LaidOut);
             m_LaidOut = inputs;
-            m_Layout?.Dispose();
-            m_Layout = inputs.Fonts is { IsUsable: true } fonts ? new TextLayout(Text, Style, fonts, Node.Size, Wraps, SplitsLongWords) : null;
-            m_Layout?.Typeset(Alignment.X);
-            return m_Layout;
+            return m_Layout = layouts.Take(inputs);
         }
     }
 
     protected override void OnDestroy()
     {
-        m_Layout?.Dispose();
+        if (m_Layout != null)
+            PerRun.Get<LabelLayouts>().Release(m_LaidOut);
         (m_Layout, m_LaidOut) = (null, default);
+    }
+
+    protected internal override bool Prepares => true;
+
+    protected internal override void Prepare(Painter painter)
+    {
+        if (Layout is { Blob: not null } layout)
+            painter.ReadyCached(ref m_Cached, layout, PictureArea(layout), static (canvas, paint, label) => label.Paint(canvas, paint, tint: null), this);
     }
 
     protected internal override void Draw(Painter painter)
     {
         if (Layout is not { Blob: not null } layout)
             return;
+        if (!painter.TryShowCached(ref m_Cached, layout, PictureArea(layout), static (canvas, paint, label) => label.Paint(canvas, paint, tint: null), this))
+            Paint(painter.Canvas, painter.ShapePaint(Color.White), painter.Tint);
+    }
 
-        // The outline and the drop reach beyond the letters, and some letters beyond their advance.
+    // The outline and the drop reach beyond the letters, and some letters beyond their advance.
+    SKRect PictureArea(TextLayout layout)
+    {
         var area = Painter.ToCanvas(TextArea);
         float reach = (Style.OutlineWidth + Style.Size / 5) * layout.Scale + 1;
-        area = new SKRect(area.Left - reach, area.Top - reach, area.Right + reach, area.Bottom + reach + Style.Drop * layout.Scale);
-        if (!painter.TryShowCached(ref m_Cached, layout, area, static (canvas, paint, label) => label.Paint(canvas, paint, tint: null), this))
-            Paint(painter.Canvas, painter.ShapePaint(Color.White), painter.Tint);
+        return new SKRect(area.Left - reach, area.Top - reach, area.Right + reach, area.Bottom + reach + Style.Drop * layout.Scale);
     }
 
     /// <param name="tint">Multiplies the colours, or null for the style's own.</param>
@@ -101,5 +113,6 @@ public sealed class Label(string text, TextStyle style) : Renderer
         }
     }
 
-    readonly record struct Inputs(string Text, TextStyle Style, FontSet? Fonts, Vector2 Box, float Alignment, bool Wraps, bool SplitsLongWords);
+    /// <summary>What a layout is made from.</summary>
+    internal readonly record struct Inputs(string Text, TextStyle Style, FontSet? Fonts, Vector2 Box, float Alignment, bool Wraps, bool SplitsLongWords);
 }

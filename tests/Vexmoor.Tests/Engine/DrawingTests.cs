@@ -156,6 +156,49 @@ public sealed class DrawingTests : EngineTests
     }
 
     [Fact]
+    public void ANewTextIsShownFromTheCacheAtOnceButOneThatChangesInEveryFrameIsDrawnStraight()
+    {
+        var label = new Label("0", new TextStyle(80, Color.White) { Outline = s_Red, OutlineWidth = 6 });
+        Canvas().With(label);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        using var drawer = new SceneDrawer();
+        bool FromTheCache(string text)
+        {
+            label.Text = text;
+            double before = drawer.Fill.Textured;
+            drawer.DrawScreen(surface.Canvas, new Vector2(540, 960));
+            return drawer.Fill.Textured > before;
+        }
+
+        Assert.Equal([true, false, false, true, true], ((string[])["1", "2", "3", "3", "3"]).Select(FromTheCache));
+    }
+
+    [Fact]
+    public void ALabelThatShowsATextSeenBeforeSetsNoTypeAndMakesNoGarbage()
+    {
+        var style = new TextStyle(60, Color.White) { Outline = s_Red, OutlineWidth = 5, Drop = 4 };
+        var labels = Enumerable.Range(0, 12).Select(i => new Node("", Canvas()).Sized(200, 100).At(-300 + i % 4 * 200, i / 4 * 120).Add(new Label("", style))).ToArray();
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        using var drawer = new SceneDrawer();
+        string[] numbers = [.. Enumerable.Range(1, 48).Select(number => $"{number}")];
+        long BytesOfARound()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int page = 0; page < 4; page++)
+            {
+                for (int i = 0; i < labels.Length; i++)
+                    labels[i].Text = numbers[(page * labels.Length + i * 5) % numbers.Length];
+                drawer.DrawScreen(surface.Canvas, new Vector2(540, 960));
+                drawer.DrawScreen(surface.Canvas, new Vector2(540, 960));
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(BytesOfARound() > 0);
+        Assert.Equal(0, BytesOfARound());
+    }
+
+    [Fact]
     public void AMissingSpriteIsALoggedError()
     {
         Sprite.Get("balls/none");

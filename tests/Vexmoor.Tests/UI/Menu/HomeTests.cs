@@ -1,3 +1,4 @@
+using SkiaSharp;
 using cfg.theme;
 using Vexmoor.UI.Level.Shared;
 using Vexmoor.UI.Menu.Chests;
@@ -82,6 +83,47 @@ public class HomeTests
         Assert.Equal((false, false), Dots());
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.RunUntil(() => Dots() == (true, false), limitSeconds: 90);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0)]
+    [InlineData(640, 960, 100 * 960)]
+    public void The_lagoon_hides_all_beneath_it_and_is_drawn_without_blending(int width, int height, int letterbox)
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(17));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        using var drawer = new SceneDrawer();
+        drawer.DrawScreen(surface.Canvas, new Vector2(width, height));
+
+        // The water is the screen's only opaque picture; its shafts of light lie in it, and nothing is cleared under it.
+        float screen = 540 * 960;
+        Assert.Equal((letterbox, 1f), (drawer.Fill.Cleared, (float)Math.Round(drawer.Fill.Opaque / screen, 2)));
+        Assert.InRange(drawer.Fill.Blended / screen, 1, 2.7);
+    }
+
+    [Fact]
+    public void Scrolling_the_map_and_level_select_over_pages_seen_before_makes_no_garbage()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(17));
+        long BytesOf(Vector2 way)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 6; i++)
+            {
+                var onwards = i < 3 ? way : -way;
+                game.Drag(onwards, -onwards);
+                game.Run(0.5f);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Pressing a cell to drag, filling cells anew and going past a gift or the current level all come again without a new object.
+        BytesOf(new Vector2(0, 2));
+        Assert.Equal(0, BytesOf(new Vector2(0, 2)));
+        game.Press("ButtonLevels");
+        game.Run(1);
+        BytesOf(new Vector2(2, 0));
+        Assert.Equal(0, BytesOf(new Vector2(2, 0)));
     }
 
     [Fact]

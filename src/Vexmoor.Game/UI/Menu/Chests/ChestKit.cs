@@ -22,7 +22,7 @@ public static class ChestKit
         Kit.TextButton("ButtonCollect", "chest.collect", Tone.Go, 480, 140)).Named("Offer");
 
     /// <summary>Rocks the node now and then, until its tweens are killed.</summary>
-    public static void Wobble(this Node node)
+    public static Tween Wobble(this Node node)
     {
         var wobble = Tween.Sequence(node);
         float from = 0;
@@ -31,7 +31,7 @@ public static class ChestKit
             wobble.Append(Tween.Between(node, from, degrees, seconds, angle => node.LocalRotation = angle, Ease.InOutSine));
             from = degrees;
         }
-        wobble.Pause(WobbleRest).Loop().InRealTime();
+        return wobble.Pause(WobbleRest).Loop().InRealTime();
     }
 
     /// <summary>Poses a closed chest that is about to burst open: it rattles ever harder as the progress goes from 0 to 1.</summary>

@@ -11,6 +11,8 @@ public sealed partial class Form_022_level : GameForm
 
     Form_022_LevelPagesView m_Pages = null!;
     InputField m_PageInput = null!;
+    Label m_TotalPages = null!;
+    (Label Number, Image Face)[] m_PageButtons = [];
     bool m_IsLevelEditor;
 
     /// <param name="ActiveLevelId">The level whose page opens first.</param>
@@ -33,7 +35,8 @@ public sealed partial class Form_022_level : GameForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        (m_Pages, m_PageInput) = (Bind<Form_022_LevelPagesView>("PagesView"), Bind<InputField>("InputFieldPage"));
+        (m_Pages, m_PageInput, m_TotalPages) = (Bind<Form_022_LevelPagesView>("PagesView"), Bind<InputField>("InputFieldPage"), Bind<Label>("TextTotalPage"));
+        m_PageButtons = [.. Bind("PageGroup").Children.Select(button => (button.Require<Label>(), button.Require<Image>()))];
         m_Pages.SelectionChanged += _ => RefreshPager();
         OnClick("ButtonReturn", () => Close());
         OnClick("ButtonNextPage", () => GoToPage(CurrentPage + 1));
@@ -89,16 +92,17 @@ public sealed partial class Form_022_level : GameForm
         RefreshPager();
     }
 
+    // Swiping calls this for every page, so it sets only what changed and makes no text it made before.
     void RefreshPager()
     {
-        m_PageInput.Text = $"{CurrentPage + 1}";
-        Bind<Label>("TextTotalPage").Text = $"{m_Pages.PageCount}";
-        foreach (var (place, button) in Bind("PageGroup").Children.Index())
+        m_PageInput.Text = NumberTexts.Of(CurrentPage + 1);
+        m_TotalPages.Text = NumberTexts.Of(m_Pages.PageCount);
+        for (int place = 0; place < m_PageButtons.Length; place++)
         {
             int page = FirstPageButton + place;
-            var label = button.Require<Label>();
-            (label.Text, label.Color) = ($"{page + 1}", page == CurrentPage ? s_CurrentPageColor : Color.Black);
-            button.Require<Image>().Sprite = Sprite.Get(page == CurrentPage ? Plates.CardGold : Plates.CardLight);
+            var (label, face) = m_PageButtons[place];
+            (label.Text, label.Color) = (NumberTexts.Of(page + 1), page == CurrentPage ? s_CurrentPageColor : Color.Black);
+            face.Sprite = Sprite.Get(page == CurrentPage ? Plates.CardGold : Plates.CardLight);
         }
     }
 }

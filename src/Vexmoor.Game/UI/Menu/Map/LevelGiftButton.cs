@@ -8,7 +8,10 @@ public sealed class LevelGiftButton : Component
     const int LevelsPerGift = 15;
 
     Button m_Button = null!;
+    Node m_Closed = null!, m_Open = null!, m_Light = null!;
+    Tween? m_Wobble;
     int m_LevelId;
+    (int LevelId, bool IsReached, bool IsTaken) m_Shown;
 
     bool IsReached => GameEntry.PlayerData.MaxActiveLevelId >= m_LevelId;
 
@@ -20,23 +23,31 @@ public sealed class LevelGiftButton : Component
     public void Refresh(int levelId)
     {
         m_LevelId = levelId;
-        var closed = Node.Child("ImageGiftClose")!;
-        closed.Rotated(0).KillTweens();
         Node.Active = levelId % LevelsPerGift == 0;
         if (!Node.Active)
             return;
 
+        // A list that scrolls fills its cells again and again, so the gift changes only what differs, and wobbles with the same tweens.
         bool isTaken = GameEntry.PlayerData.IsLevelGiftGet(levelId);
-        closed.Active = m_Button.Enabled = !isTaken;
-        Node.SetChildActive("ImageGiftOpen", isTaken);
-        Node.SetChildActive("ImageLight", IsReached && !isTaken);
-        if (IsReached && !isTaken)
-            closed.Wobble();
+        if (m_Shown == (levelId, IsReached, isTaken))
+            return;
+        m_Shown = (levelId, IsReached, isTaken);
+        m_Closed.Rotated(0).KillTweens();
+        m_Closed.Active = m_Button.Enabled = !isTaken;
+        m_Open.Active = isTaken;
+        m_Light.Active = IsReached && !isTaken;
+        if (!IsReached || isTaken)
+            return;
+        if (m_Wobble is { Target.IsGone: false } wobble)
+            wobble.Replay();
+        else
+            m_Wobble = m_Closed.Wobble();
     }
 
     protected override void Awake()
     {
         m_Button = Node.Require<Button>();
+        (m_Closed, m_Open, m_Light) = (Node.Child("ImageGiftClose")!, Node.Child("ImageGiftOpen")!, Node.Child("ImageLight")!);
         m_Button.AddClickListener(OnClick);
     }
 

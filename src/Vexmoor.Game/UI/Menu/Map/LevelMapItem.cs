@@ -16,6 +16,8 @@ public partial class LevelMapItem : Component
     Image m_Face = null!;
     Label m_Number = null!;
     LevelGiftButton m_Gift = null!;
+    Tone? m_Tone;
+    readonly Dictionary<Tone, (Sprite Face, TextStyle Style)> m_Looks = [];
     bool m_IsEditor;
 
     /// <summary>0 until the cell is given a level.</summary>
@@ -23,15 +25,22 @@ public partial class LevelMapItem : Component
 
     protected bool IsCurrent => LevelId == GameEntry.PlayerData.MaxActiveLevelId;
 
+    /// <remarks>Cells are filled anew as pages scroll by, so only what changed is set, and nothing is made that was made before.</remarks>
     public virtual void Refresh(int levelId, bool isEditor)
     {
+        if (levelId != LevelId)
+            m_Number.Text = NumberTexts.Of(levelId);
         (LevelId, m_IsEditor) = (levelId, isEditor);
         bool isLocked = levelId > GameEntry.PlayerData.MaxActiveLevelId && !isEditor;
         int stars = GameEntry.PlayerData.LevelStar(levelId);
         var tone = isLocked ? Tone.Grey : IsCurrent ? Tone.Go : GameEntry.PlayerData.GameMode == GameMode.MJGame ? Tone.Plain : Tone.Purple;
-        m_Face.Sprite = FaceOf(tone);
-        m_Number.Text = $"{levelId}";
-        m_Number.Style = TextStyles.On(tone, m_Number.Style.Size);
+        if (tone != m_Tone)
+        {
+            m_Tone = tone;
+            if (!m_Looks.TryGetValue(tone, out var look))
+                m_Looks.Add(tone, look = (FaceOf(tone), TextStyles.On(tone, m_Number.Style.Size)));
+            (m_Face.Sprite, m_Number.Style) = look;
+        }
         for (int i = 0; i < m_Stars.Length; i++)
             m_Stars[i].Active = stars > i;
         m_StarRow.Active = !isLocked && !isEditor;
