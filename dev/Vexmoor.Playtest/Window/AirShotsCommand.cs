@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Vexmoor.Data.Items;
 using Vexmoor.Data.Levels.Classic;
 using Vexmoor.Data.Levels.Text;
@@ -15,7 +14,7 @@ namespace Vexmoor.Playtesting.Window;
 public sealed class AirShotsCommand : ICommand
 {
     const int Level = 40;
-    const float ThroughAir = 95, RocketAtTheWall = 60, RocketAtABubble = 92, RestSeconds = 4;
+    const float ThroughAir = 95, RocketAtTheWall = 60, RocketAtABubble = 92;
 
     const string Field = """
         moves: 9
@@ -47,26 +46,18 @@ public sealed class AirShotsCommand : ICommand
 
         using var display = new VirtualDisplay();
         using var game = new RealGame(display, program, home.FullName);
-        game.WaitUntil(() => game.HasSent("loading_finish"));
-        foreach (var click in clicks)
-        {
-            Rest();
-            game.Click(click);
-        }
-        game.WaitUntil(() => game.HasSent("level_start"));
-        Rest();
-        Rest();
+        WindowLevel.Enter(game, clicks);
 
         using (var before = game.Picture(movesLabel))
         {
             Hold(game, aims[0], Path.Combine(arguments[0], "Air-bubble.png"));
             using var after = game.Picture(movesLabel);
-            if (!Differ(before, after))
+            if (!WindowLevel.Differ(before, after))
                 throw new PlaytestException($"The bubble at {ThroughAir} degrees, through the air, fired nothing.");
         }
 
         game.Click(rocket);
-        Rest();
+        WindowLevel.Rest();
         Hold(game, aims[1], Path.Combine(arguments[0], "Air-rocket-wall.png"));
         if (game.HasLogged(RocketBlast))
             throw new PlaytestException($"The rocket at {RocketAtTheWall} degrees, at the wall, fired.");
@@ -90,25 +81,14 @@ public sealed class AirShotsCommand : ICommand
         using (var picture = game.Picture())
             new DiskFileStore().Write(pictureFile, picture.ToPng());
         game.PointerUp();
-        Rest();
+        WindowLevel.Rest();
     }
 
     static (List<Vector2> Clicks, Vector2 Rocket, Vector2[] Aims, Rect MovesLabel) Rehearse(Saves saves, DateTimeOffset now)
     {
-        List<Vector2> clicks = [];
-        bool isEntering = true;
         var options = new PlaytestOptions { Now = now, Prepare = saves.WriteTo }.WithClassicLevel(Level, Field);
         using var game = Playtest.Boot(options);
-        game.Stepped += () =>
-        {
-            if (isEntering && Pointer.WentUp)
-                clicks.Add(Pointer.Position);
-        };
-        game.EnterMode(saves.Mode);
-        game.RunUntil(() => game.CanPress("ButtonStart") || game.CanPress("ButtonPlay"));
-        game.Press(game.CanPress("ButtonStart") ? "ButtonStart" : "ButtonPlay");
-        isEntering = false;
-        game.FollowTheScreens();
+        var clicks = WindowLevel.RehearseEntry(game, saves);
         var rocket = Control.All.First(control => control.Node.Name == "ButtonRocket").Node.WorldRect.Center;
         Vector2[] aims = [.. new[] { ThroughAir, RocketAtTheWall, RocketAtABubble }.Select(ClassicPlay.AimPoint)];
         var result = (clicks, rocket, aims, Controller.shooter.textRemainCount.Node.WorldRect);
@@ -128,18 +108,5 @@ public sealed class AirShotsCommand : ICommand
         if ((Controller.remaindBubbles, afterWall, GameEntry.PlayerData.GetItemCount(ItemId.rocket)) != (moves - 1, stock, stock - 1))
             throw new PlaytestException("Without a window, the presses didn't come out as expected.");
         return result;
-    }
-
-    static void Rest() => Thread.Sleep(TimeSpan.FromSeconds(RestSeconds));
-
-    static bool Differ(SKImage one, SKImage other)
-    {
-        int differing = 0;
-        for (int y = 0; y < one.Height; y++)
-        {
-            for (int x = 0; x < one.Width; x++)
-                differing += one.PixelAt(x, y) != other.PixelAt(x, y) ? 1 : 0;
-        }
-        return differing > one.Width * one.Height / 20;
     }
 }

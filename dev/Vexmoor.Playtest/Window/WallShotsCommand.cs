@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Vexmoor.Playtesting.Classic;
 using Vexmoor.Playtesting.Level;
 using static Vexmoor.Classic.Rules.Battle;
@@ -12,7 +11,7 @@ namespace Vexmoor.Playtesting.Window;
 public sealed class WallShotsCommand : ICommand
 {
     const int Level = 4;
-    const float RightWall = 53, LeftWall = 127, RestSeconds = 4;
+    const float RightWall = 53, LeftWall = 127;
 
     public string Usage => "wall-shots DIR [PROGRAM]";
 
@@ -30,26 +29,18 @@ public sealed class WallShotsCommand : ICommand
         saves.WriteTo(Path.Combine(home.FullName, "Vexmoor"));
         using var display = new VirtualDisplay();
         using var game = new RealGame(display, program, home.FullName);
-        game.WaitUntil(() => game.HasSent("loading_finish"));
-        foreach (var click in clicks)
-        {
-            Rest();
-            game.Click(click);
-        }
-        game.WaitUntil(() => game.HasSent("level_start"));
-        Rest();
-        Rest();
+        WindowLevel.Enter(game, clicks);
 
         int press = 0;
         for (; press < moves && !game.HasSent("level_finish"); press++)
         {
             using var before = game.Picture(movesLabel);
             game.Click(aims[press % 2]);
-            Rest();
+            WindowLevel.Rest();
             using var after = game.Picture(movesLabel);
             using (var picture = game.Picture())
                 new DiskFileStore().Write(Path.Combine(arguments[0], $"Walls-{press + 1:00}.png"), picture.ToPng());
-            if (!Differ(before, after))
+            if (!WindowLevel.Differ(before, after))
                 throw new PlaytestException($"Press {press + 1}, at {(press % 2 == 0 ? RightWall : LeftWall)} degrees, fired nothing.");
         }
         // Out of moves, the level offers more of them and waits.
@@ -62,34 +53,9 @@ public sealed class WallShotsCommand : ICommand
     /// <summary>Finds the clicks that lead into the level, and where the aims, the moves and their count lie, in a game without a window.</summary>
     static (List<Vector2> Clicks, Vector2[] Aims, int Moves, Rect MovesLabel) Rehearse(Saves saves, DateTimeOffset now)
     {
-        List<Vector2> clicks = [];
-        bool isEntering = true;
         using var game = Playtest.Boot(new PlaytestOptions { Now = now, Prepare = saves.WriteTo });
-        game.Stepped += () =>
-        {
-            if (isEntering && Pointer.WentUp)
-                clicks.Add(Pointer.Position);
-        };
-        game.EnterMode(saves.Mode);
-        game.RunUntil(() => game.CanPress("ButtonStart") || game.CanPress("ButtonPlay"));
-        game.Press(game.CanPress("ButtonStart") ? "ButtonStart" : "ButtonPlay");
-        // The level's opening goes by itself; a click during it would be taken for a shot in the real window.
-        isEntering = false;
-        game.FollowTheScreens();
+        var clicks = WindowLevel.RehearseEntry(game, saves);
         return (clicks, [ClassicPlay.AimPoint(RightWall), ClassicPlay.AimPoint(LeftWall)], Controller.remaindBubbles,
             Controller.shooter.textRemainCount.Node.WorldRect);
-    }
-
-    static void Rest() => Thread.Sleep(TimeSpan.FromSeconds(RestSeconds));
-
-    static bool Differ(SKImage one, SKImage other)
-    {
-        int differing = 0;
-        for (int y = 0; y < one.Height; y++)
-        {
-            for (int x = 0; x < one.Width; x++)
-                differing += one.PixelAt(x, y) != other.PixelAt(x, y) ? 1 : 0;
-        }
-        return differing > one.Width * one.Height / 20;
     }
 }
