@@ -21,6 +21,9 @@ public static class ClearSpace
 
     const int RowHeight = 4;
 
+    /// <summary>A solid rectangle narrower than this, in texels, isn't worth cutting out.</summary>
+    const int SolidLeast = 16;
+
     /// <summary>Clear texels kept around the shape, which filtering and smaller mipmaps blur into.</summary>
     const int Margin = 4;
 
@@ -68,6 +71,45 @@ public static class ClearSpace
 
         Band ToBand(int from, int end, Reach reach) => new(from * RowHeight, Math.Min(image.Height, end * RowHeight),
             Math.Max(0, reach.Left - Margin), Math.Min(image.Width, reach.Right + Margin));
+    }
+
+    /// <summary>
+    /// The largest rectangle of wholly opaque texels, shrunk by the margin that filtering and smaller mipmaps blur into; empty where
+    /// that leaves nothing worth cutting out of what lies beneath.
+    /// </summary>
+    public static Band SolidOf(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        var texels = pixels.GetPixelSpan<uint>();
+        var heights = new int[image.Width];
+        var best = (Area: 0L, Band: default(Band));
+        Span<int> stack = new int[image.Width + 1];
+        for (int y = 0; y < image.Height; y++)
+        {
+            var line = texels.Slice(y * pixels.RowBytes / sizeof(uint), image.Width);
+            for (int x = 0; x < image.Width; x++)
+                heights[x] = line[x] >> 24 == 0xff ? heights[x] + 1 : 0;
+
+            // The largest rectangle under the heights' skyline ending on this row, by a stack of rising heights.
+            int depth = 0;
+            for (int x = 0; x <= image.Width; x++)
+            {
+                int height = x < image.Width ? heights[x] : 0;
+                while (depth > 0 && heights[stack[depth - 1]] >= height)
+                {
+                    int top = heights[stack[--depth]], left = depth > 0 ? stack[depth - 1] + 1 : 0;
+                    long area = (long)top * (x - left);
+                    if (area > best.Area)
+                        best = (area, new Band(y + 1 - top, y + 1, left, x));
+                }
+                stack[depth++] = x;
+            }
+        }
+
+        var band = best.Band;
+        var shrunk = new Band(band.Top == 0 ? 0 : band.Top + Margin, band.Bottom == image.Height ? band.Bottom : band.Bottom - Margin,
+            band.Left == 0 ? 0 : band.Left + Margin, band.Right == image.Width ? band.Right : band.Right - Margin);
+        return shrunk.Bottom - shrunk.Top >= SolidLeast && shrunk.Right - shrunk.Left >= SolidLeast ? shrunk : default;
     }
 
     /// <summary>The first column with a texel in each row of rows, and the one after the last.</summary>

@@ -33,6 +33,7 @@ public sealed class SpriteSource(Sheet sheet, XElement element)
             new Vector2(Numbers("data-pivot", 0.5f, 0.5f)), new Border(slice[0], slice[1], slice[2], slice[3]), []);
         var image = Draw(entry);
         // A sliced sprite stretches, and its parts are drawn apart anyway.
+        entry = entry with { Solid = ClearSpace.SolidOf(image) };
         return new RasterSprite(entry.Border == default ? entry with { Bands = ClearSpace.BandsOf(image) } : entry, image);
     }
 

@@ -24,6 +24,8 @@ public sealed class Painter : IDisposable
     SKCanvas m_Canvas = null!;
     SKMatrix m_Matrix = SKMatrix.Identity;
     SKRect m_Clip;
+    SKRect[] m_Hidden = new SKRect[16];
+    int m_HiddenCount;
     bool m_CanvasHasMatrix;
 
     internal Painter(FillMeter meter) => m_Meter = meter;
@@ -213,7 +215,84 @@ public sealed class Painter : IDisposable
     {
         var tinted = color * m_Tint;
         var blend = isOpaque && tinted.A >= 1 && m_Blend == SKBlendMode.SrcOver ? SKBlendMode.Src : m_Blend;
+        var (upperLeft, upperRight, _, lowerLeft) = corners;
+        bool isUpright = upperLeft.Y == upperRight.Y && upperLeft.X == lowerLeft.X;
+        if (m_HiddenCount > 0 && isUpright && upperRight.X != upperLeft.X && lowerLeft.Y != upperLeft.Y)
+        {
+            HiddenOut(page, isMipmapped, blend, source, corners, tinted.ToSkia());
+            return;
+        }
         m_Meter.Add(blend, corners, m_Clip);
         m_Batch.Add(page, isMipmapped, blend, source, corners, tinted.ToSkia());
+    }
+
+    /// <summary>
+    /// Says which rectangles of the canvas, in its pixels, later draws will hide; until it is said again, upright quads leave them out.
+    /// </summary>
+    internal void Hide(ReadOnlySpan<SKRect> pixels)
+    {
+        if (m_Hidden.Length < pixels.Length)
+            m_Hidden = new SKRect[Math.Max(pixels.Length, m_Hidden.Length * 2)];
+        pixels.CopyTo(m_Hidden);
+        m_HiddenCount = pixels.Length;
+    }
+
+    /// <summary>Adds an upright quad as the few quads that cover what of it isn't hidden, row band by row band.</summary>
+    void HiddenOut(SKImage page, bool isMipmapped, SKBlendMode blend, SKRect source, SpriteBatch.Quad corners, SKColor color)
+    {
+        var bounds = corners.Bounds;
+        int edgeCount = 0;
+        Span<float> edges = stackalloc float[2 * m_HiddenCount + 2];
+        edges[edgeCount++] = bounds.Top;
+        edges[edgeCount++] = bounds.Bottom;
+        foreach (var hidden in m_Hidden.AsSpan(0, m_HiddenCount))
+        {
+            if (hidden.Top > bounds.Top && hidden.Top < bounds.Bottom)
+                edges[edgeCount++] = hidden.Top;
+            if (hidden.Bottom > bounds.Top && hidden.Bottom < bounds.Bottom)
+                edges[edgeCount++] = hidden.Bottom;
+        }
+        edges = edges[..edgeCount];
+        edges.Sort();
+
+        Span<(float Left, float Right)> spans = stackalloc (float, float)[m_HiddenCount];
+        for (int band = 0; band + 1 < edges.Length; band++)
+        {
+            var (top, bottom) = (edges[band], edges[band + 1]);
+            if (bottom <= top)
+                continue;
+            int count = 0;
+            foreach (var hidden in m_Hidden.AsSpan(0, m_HiddenCount))
+            {
+                if (hidden.Top <= top && hidden.Bottom >= bottom && hidden.Right > bounds.Left && hidden.Left < bounds.Right)
+                    spans[count++] = (hidden.Left, hidden.Right);
+            }
+            spans[..count].Sort();
+            float left = bounds.Left;
+            foreach (var (from, to) in spans[..count])
+            {
+                if (from > left)
+                    Part(new SKRect(left, top, from, bottom));
+                left = MathF.Max(left, to);
+            }
+            if (left < bounds.Right)
+                Part(new SKRect(left, top, bounds.Right, bottom));
+        }
+
+        // The part of the quad within an area of the canvas, drawn from the texels that fall there.
+        void Part(SKRect area)
+        {
+            var (origin, across, down) = (corners.UpperLeft, corners.UpperRight - corners.UpperLeft, corners.LowerLeft - corners.UpperLeft);
+            float u0 = (area.Left - origin.X) / across.X, u1 = (area.Right - origin.X) / across.X;
+            float v0 = (area.Top - origin.Y) / down.Y, v1 = (area.Bottom - origin.Y) / down.Y;
+            var (uFrom, uTo, vFrom, vTo) = (MathF.Min(u0, u1), MathF.Max(u0, u1), MathF.Min(v0, v1), MathF.Max(v0, v1));
+            var from = new SKRect(source.Left + uFrom * source.Width, source.Top + vFrom * source.Height, source.Left + uTo * source.Width,
+                source.Top + vTo * source.Height);
+            var part = new SpriteBatch.Quad(At(uFrom, vFrom), At(uTo, vFrom), At(uTo, vTo), At(uFrom, vTo));
+            m_Meter.Add(blend, part, m_Clip);
+            m_Batch.Add(page, isMipmapped, blend, from, part, color);
+
+            SKPoint At(float u, float v) => new(origin.X + u * across.X, origin.Y + v * down.Y);
+        }
     }
 }

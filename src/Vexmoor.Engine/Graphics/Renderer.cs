@@ -15,6 +15,9 @@ public abstract class Renderer : Component
     /// <summary>Whether it hides all of <see cref="LocalBounds"/>, as long as it is drawn upright and with no transparency.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>The part of its node's space that it hides with no pixel showing through, when drawn upright and with no transparency.</summary>
+    protected internal virtual Rect? SolidBounds => IsOpaque ? LocalBounds : null;
+
     /// <summary>Whether it has something to make before any renderer of the picture draws, in <see cref="Prepare"/>.</summary>
     protected internal virtual bool Prepares => false;
 
@@ -38,6 +41,8 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     protected internal override Rect? LocalBounds => Area;
 
     protected internal override bool IsOpaque => Sprite is { IsOpaque: true };
+
+    protected internal override Rect? SolidBounds => Sprite?.SolidWithin(Area, isSliced: false);
 
     Rect Area => Sprite is { WorldSize: var size, Pivot: var pivot } ? new Rect(-pivot * size, size - pivot * size) : default;
 

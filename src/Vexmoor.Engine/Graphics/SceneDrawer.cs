@@ -12,6 +12,7 @@ public sealed class SceneDrawer : IDisposable
 
     readonly List<Item> m_Items = [];
     readonly List<long> m_Keys = [];
+    readonly List<SKRect> m_Hidden = [];
     readonly Painter m_Painter;
 
     public SceneDrawer() => m_Painter = new Painter(Fill);
@@ -90,6 +91,9 @@ public sealed class SceneDrawer : IDisposable
                 canvas.ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
                 m_Painter.ClipTo(canvas.DeviceClipBounds);
             }
+            // The first thing, mostly the backdrop, needn't be drawn where something solid will be drawn over it. Cutting what lies
+            // further up costs more in pieces than it saves in fill.
+            m_Painter.Hide(key == keys[0] ? HiddenBeneath(keys, view, steady, shake) : []);
             m_Painter.Begin(item.Layer == SortLayer.World ? shaken : steady, item.Tint, item.Renderer.IsAdditive);
             m_Painter.Use(item.Renderer.Node.World);
             Log.Guard(static job => job.Renderer.Draw(job.Painter), (item.Renderer, Painter: m_Painter));
@@ -97,6 +101,34 @@ public sealed class SceneDrawer : IDisposable
         m_Painter.Flush();
         canvas.RestoreToCount(saved);
         m_Items.Clear();
+    }
+
+    /// <summary>The parts of the canvas, in pixels, that the upright, steady and solid parts of all but the first item hide.</summary>
+    ReadOnlySpan<SKRect> HiddenBeneath(ReadOnlySpan<long> keys, Rect view, in Matrix3x2 steady, Vector2 shake)
+    {
+        m_Hidden.Clear();
+        var items = CollectionsMarshal.AsSpan(m_Items);
+        foreach (long key in keys[1..])
+        {
+            if (SolidPart(items[(int)(key & DrawState.IndexMask)], shake) is { } solid && solid.Overlaps(view))
+            {
+                var pixels = solid.Intersect(view).Transformed(steady);
+                m_Hidden.Add(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
+            }
+        }
+        return CollectionsMarshal.AsSpan(m_Hidden);
+    }
+
+    /// <summary>What of the world an item hides with no pixel of what is beneath showing through, if it is drawn so that this is known.</summary>
+    static Rect? SolidPart(in Item item, Vector2 shake)
+    {
+        var (renderer, world) = (item.Renderer, item.Renderer.Node.World);
+        bool isUpright = world.M12 == 0 && world.M21 == 0;
+        bool isSteady = item.Layer != SortLayer.World || shake == default;
+        if (renderer.IsAdditive || item.Tint.A < 1 || !isUpright || !isSteady || renderer.SolidBounds is not { } solid)
+            return null;
+        var part = solid.Transformed(world).Intersect(item.Clip);
+        return part.Width > 0 && part.Height > 0 ? part : null;
     }
 
     /// <summary>Whether an item covers the whole view with no pixel of what is beneath showing through.</summary>

@@ -8,8 +8,10 @@ public sealed class Sprite
     readonly SpritePage? m_Page;
     SKImage? m_OwnImage;
 
-    internal Sprite(string name, SpritePage? page, SKRect source, Vector2 size, Vector2 pivot, Border border, Band[] bands) =>
-        (Name, m_Page, Source, Size, Pivot, Border, Bands) = (name, page, source, size, pivot, border, bands);
+    internal Sprite(string name, SpritePage? page, SKRect source, Vector2 size, Vector2 pivot, Border border, Band[] bands, Band solid = default) =>
+        (Name, m_Page, Source, Size, Pivot, Border, Bands, m_Solid) = (name, page, source, size, pivot, border, bands, solid);
+
+    readonly Band m_Solid;
 
     public string Name { get; }
 
@@ -32,6 +34,39 @@ public sealed class Sprite
 
     /// <summary>Whether every texel covers what lies beneath, so that it can be drawn without blending.</summary>
     public bool IsOpaque => m_OwnImage?.AlphaType == SKAlphaType.Opaque;
+
+    /// <summary>
+    /// The part of an area that the sprite, drawn into it whole or sliced, hides with no pixel showing through; null where that is none.
+    /// </summary>
+    public Rect? SolidWithin(Rect area, bool isSliced)
+    {
+        if (IsOpaque)
+            return area;
+        if (m_Solid.Right <= m_Solid.Left || m_Solid.Bottom <= m_Solid.Top)
+            return null;
+
+        var perTexel = Size / new Vector2(Source.Width, Source.Height);
+        float fit = isSliced ? MathF.Min(1, float.MinNumber(area.Width / (Border.Left + Border.Right), area.Height / (Border.Top + Border.Bottom))) : 1;
+        float left = Along(m_Solid.Left * perTexel.X, Size.X, Border.Left, Border.Right, area.Min.X, area.Max.X);
+        float right = Along(m_Solid.Right * perTexel.X, Size.X, Border.Left, Border.Right, area.Min.X, area.Max.X);
+        // Texels count down from the top, the area's y up from its bottom.
+        float top = Along(m_Solid.Top * perTexel.Y, Size.Y, Border.Top, Border.Bottom, -area.Max.Y, -area.Min.Y);
+        float bottom = Along(m_Solid.Bottom * perTexel.Y, Size.Y, Border.Top, Border.Bottom, -area.Max.Y, -area.Min.Y);
+        return new Rect(new Vector2(left, -bottom), new Vector2(right, -top));
+
+        // Where a point of the sprite lands in the area, through the border that keeps its size where it is sliced.
+        float Along(float at, float length, float before, float after, float from, float to)
+        {
+            if (!isSliced)
+                return from + (to - from) * at / length;
+            if (at <= before)
+                return from + at * fit;
+            if (at >= length - after)
+                return to - (length - at) * fit;
+            float middle = length - before - after;
+            return from + before * fit + (to - from - (before + after) * fit) * (at - before) / middle;
+        }
+    }
 
     /// <summary>The sprite of a name such as "ui/panel". A missing one is a logged error and shows as a magenta square.</summary>
     public static Sprite Get(string name)

@@ -48,7 +48,7 @@ sealed class SpriteStore(IAssetSource assets)
                 page.LeastDensity = MathF.Min(page.LeastDensity, entry.Width / entry.Size.X);
             string name = $"{atlas}/{entry.Name}";
             var source = SKRect.Create(entry.X, entry.Y, entry.Width, entry.Height);
-            m_Sprites[name] = new Sprite(name, page, source, entry.Size, entry.Pivot, entry.Border, entry.Bands);
+            m_Sprites[name] = new Sprite(name, page, source, entry.Size, entry.Pivot, entry.Border, entry.Bands, entry.Solid);
         }
         return [.. pages.Values];
     }

@@ -27,6 +27,9 @@ public sealed class Image(Sprite? sprite = null) : Renderer
 
     protected internal override bool IsOpaque => Sprite is { IsOpaque: true } && Fill >= 1 && !KeepsAspect;
 
+    protected internal override Rect? SolidBounds =>
+        Sprite != null && Fill >= 1 && !KeepsAspect ? Sprite.SolidWithin(Node.Rect, isSliced: Sprite.Border != default) : null;
+
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 
     internal static SKPath SectorOf(Rect area, float share)

@@ -105,6 +105,23 @@ public sealed class AtlasStepTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ASpriteIsGivenItsLargestOpaqueRectangleShrunkFromTheEdgesWhereItsTexelsBlur()
+    {
+        m_Content.WriteSheet("ui/sheet", """
+            <svg id='inset' width='100' height='60'><rect x='10' y='5' width='80' height='50' fill='red'/></svg>
+            <svg id='full' width='40' height='30' data-slice='10 10 10 10'><rect width='40' height='30' fill='red'/></svg>
+            <svg id='see-through' width='100' height='60'><rect width='100' height='60' fill='red' opacity='0.9'/></svg>
+            <svg id='ring' width='100' height='100'><circle cx='50' cy='50' r='40' stroke='red' stroke-width='6' fill='none'/></svg>
+            <svg id='cross' width='100' height='100'><rect x='45' width='10' height='100'/><rect y='20' width='100' height='60'/></svg>
+            """);
+        var entries = BuildIndex().ToDictionary(entry => entry.Name);
+        Assert.Equal(new Band(9, 51, 14, 86), entries["inset"].Solid);
+        Assert.Equal(new Band(0, 30, 0, 40), entries["full"].Solid);
+        Assert.All(["see-through", "ring"], name => Assert.Equal(default, entries[name].Solid));
+        Assert.Equal(new Band(24, 76, 0, 100), entries["cross"].Solid);
+    }
+
     AtlasEntry[] BuildIndex()
     {
         Assert.Empty(Build().Errors);

@@ -106,7 +106,6 @@ public sealed class DrawingTests : EngineTests
         }
         Assert.Equal(0, differing);
 
-        static float Difference(Color a, Color b) => MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Max(MathF.Abs(a.B - b.B), MathF.Abs(a.A - b.A)));
     }
 
     [Fact]
@@ -197,6 +196,45 @@ public sealed class DrawingTests : EngineTests
         Assert.True(BytesOfARound() > 0);
         Assert.Equal(0, BytesOfARound());
     }
+
+    [Fact]
+    public void TheBackdropIsLeftOutWhereSolidSpritesHideItAndTheScreenLooksTheSame()
+    {
+        using var ground = SKSurface.Create(new SKImageInfo(270, 480, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        using (var paint = new SKPaint { Shader = SKShader.CreateLinearGradient(default, new SKPoint(270, 480), [SKColors.Teal, SKColors.Navy], SKShaderTileMode.Clamp) })
+            ground.Canvas.DrawPaint(paint);
+        using var water = ground.Snapshot();
+        var canvas = Canvas();
+        new Node("", canvas).Sized(Screen.Width, Screen.Height).With(new Image(Sprite.FromImage(water, Screen.Size)));
+        var dock = new Node("", canvas).At(Anchor.Bottom, 0, 0).Add(new Image("map/dock"));
+        new Node("", canvas).At(-200, 300).Scaled(-1, 1).With(new Image("map/cliff"));
+        new Node("", canvas).At(200, 0).Rotated(10).With(new Image("map/cliff"));
+        using var drawer = new SceneDrawer();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        double OpaqueShare()
+        {
+            drawer.Fill.Reset();
+            drawer.DrawScreen(surface.Canvas, new Vector2(270, 480));
+            return drawer.Fill.Opaque / (270 * 480);
+        }
+
+        double cut = OpaqueShare();
+        using var cutPicture = Capture.OfScreen(270, 480);
+        // A trace of transparency lets all beneath show through.
+        dock.Color = new Color(1, 1, 1, 0.999f);
+        Assert.InRange(cut, 0.5, OpaqueShare() - 0.05);
+        using var wholePicture = Capture.OfScreen(270, 480);
+
+        int differing = 0;
+        for (int y = 0; y < 480; y++)
+        {
+            for (int x = 0; x < 270; x++)
+                differing += Difference(cutPicture.PixelAt(x, y), wholePicture.PixelAt(x, y)) > 1 / 128f ? 1 : 0;
+        }
+        Assert.Equal(0, differing);
+    }
+
+    static float Difference(Color a, Color b) => MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Max(MathF.Abs(a.B - b.B), MathF.Abs(a.A - b.A)));
 
     [Fact]
     public void AMissingSpriteIsALoggedError()

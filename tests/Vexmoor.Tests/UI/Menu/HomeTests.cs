@@ -95,9 +95,11 @@ public class HomeTests
         using var drawer = new SceneDrawer();
         drawer.DrawScreen(surface.Canvas, new Vector2(width, height));
 
-        // The water is the screen's only opaque picture; its shafts of light lie in it, and nothing is cleared under it.
+        // The water is the screen's only opaque picture; its shafts of light lie in it, nothing is cleared under it, and it is left out
+        // where the bars, the dock and the cliffs hide it.
         float screen = 540 * 960;
-        Assert.Equal((letterbox, 1f), (drawer.Fill.Cleared, (float)Math.Round(drawer.Fill.Opaque / screen, 2)));
+        Assert.Equal(letterbox, drawer.Fill.Cleared);
+        Assert.InRange(drawer.Fill.Opaque / screen, 0.4, 0.75);
         Assert.InRange(drawer.Fill.Blended / screen, 1, 2.7);
     }
 
