@@ -295,7 +295,8 @@ public sealed class ClassicEditorTests
         game.RunUntil(() => form.IsGameWin);
     }
 
-    // A field as tall as a shipped level keeps its slide; a taller one goes by within seconds, and stopping costs no freeze.
+    // A field as tall as a shipped level keeps its slide; a taller one goes by within seconds. Stopping wakes, hides or destroys
+    // no more nodes in any frame than a frame can, until the editor's map is all back, and a new trial can start at once.
     [Theory]
     [InlineData(20, 1.5f)]
     [InlineData(300, 3)]
@@ -305,19 +306,48 @@ public sealed class ClassicEditorTests
         string[] colours = ["R", "G", "B", "Y"];
         var picture = Enumerable.Range(0, rows).Select(row => string.Join(' ', Enumerable.Range(0, 11 - row % 2).Select(cell => colours[(row / 2 + cell) % 4])));
         using var game = StartWith("moves: 30\n\n" + string.Join('\n', picture));
-        game.Press("ButtonPlay");
-        int frames = 0;
-        game.Stepped += () => frames++;
-        game.RunUntil(() => Controller.IsInitShooter, limitSeconds: 400);
-        Assert.InRange(frames / (float)Time.FramesPerSecond, slideSeconds, slideSeconds + 0.05f);
-        game.FinishTurn();
+        int slots = ActiveSlots();
+        for (int trial = 0; trial < 2; trial++)
+        {
+            game.Press("ButtonPlay");
+            int frames = 0;
+            game.Stepped += Count;
+            game.RunUntil(() => Controller.IsInitShooter, limitSeconds: 400);
+            game.Stepped -= Count;
+            Assert.InRange(frames / (float)Time.FramesPerSecond, slideSeconds, slideSeconds + 0.05f);
+            Assert.Equal(rows / 2 * 21 + rows % 2 * 11, Controller.bubbleBox.grids.Count);
+            Assert.False(Controller.bubbleBox.IsClearing);
+            game.FinishTurn();
 
-        var stopping = System.Diagnostics.Stopwatch.StartNew();
-        game.Press("ButtonPlay");
-        Assert.InRange(stopping.Elapsed.TotalSeconds, 0, 1);
-        Assert.Equal("开始试玩", game.TextOf("ButtonPlay"));
-        Assert.DoesNotContain(Controller.bubbleBox.gridsContaner.Children, cell => !cell.IsGone && cell != Controller.bubbleBox.bubbleTopLine);
+            var active = ActiveNodes();
+            int mostChanged = 0;
+            game.Stepped += Measure;
+            var stopping = System.Diagnostics.Stopwatch.StartNew();
+            game.Press("ButtonPlay");
+            Assert.InRange(stopping.Elapsed.TotalSeconds, 0, 1);
+            Assert.Equal("开始试玩", game.TextOf("ButtonPlay"));
+            if (trial == 1)
+                game.RunUntil(() => ActiveSlots() == slots && !Controller.bubbleBox.IsClearing, limitSeconds: 5);
+            game.Stepped -= Measure;
+            Assert.InRange(mostChanged, 0, NodesChangedAFrame);
+
+            void Count() => frames++;
+
+            void Measure()
+            {
+                var now = ActiveNodes();
+                mostChanged = Math.Max(mostChanged, now.Count(node => !active.Contains(node)) + active.Count(node => !now.Contains(node)));
+                active = now;
+            }
+        }
     }
+
+    /// <summary>About what a frame can wake, hide or destroy: a few milliseconds' work.</summary>
+    const int NodesChangedAFrame = 20_000;
+
+    static HashSet<Node> ActiveNodes() => [.. Stage.ActiveNodes()];
+
+    static int ActiveSlots() => Stage.ActiveNodes().Count(node => node.Get<Vexmoor.Tools.ClassicEditor.Map.LevelMapGridSlot>() != null);
 
     [Theory]
     [InlineData(1)]

@@ -11,6 +11,11 @@ public sealed partial class BubbleBox : Component
 {
     const int RowsOnScreen = 11;
 
+    /// <summary>A cell is its own node and at least a bubble's, so a field of more cells than this can't go in one frame.</summary>
+    const int NodesACellAtLeast = 2;
+
+    FieldRemains? m_Remains;
+
     /// <summary>The occupied cells in the order in which they were registered, which decides draws and ties.</summary>
     public OrderedDictionary<Vector2, ClassicMapGrid> grids { get; } = [];
 
@@ -23,6 +28,9 @@ public sealed partial class BubbleBox : Component
     public Node bubbleTopLine { get; private set; } = null!;
 
     public int rowCount { get; private set; }
+
+    /// <summary>Whether the cells of a large field that was cleared are still being destroyed, out of sight.</summary>
+    public bool IsClearing => m_Remains?.IsLeft ?? false;
 
     /// <summary>How far row 0 hangs below the top wall, to leave room for a ghost.</summary>
     public float Headroom { get; private set; }
@@ -86,11 +94,24 @@ public sealed partial class BubbleBox : Component
     public void ClearAllBubbles()
     {
         m_Scroll?.Kill();
-        gridsContaner.DiscardChildren(except: bubbleTopLine);
+        m_Remains?.Finish();
+        if (gridsContaner.Children.Count > FieldRemains.NodesAFrame / NodesACellAtLeast)
+            m_Remains = FieldRemains.Take(SwapContainer());
+        else
+            gridsContaner.DiscardChildren(except: bubbleTopLine);
         bubbleTopLine.Active = false;
         grids.Clear();
         existsColors.Clear();
         rowCount = 0;
+    }
+
+    // A field that one frame can't destroy leaves in its own container, and an empty one takes its place and the top line.
+    Node SwapContainer()
+    {
+        var (old, place) = (gridsContaner, gridsContaner.SiblingIndex);
+        gridsContaner = new Node("Grids", Node) { LocalPosition = old.LocalPosition, SiblingIndex = place };
+        bubbleTopLine.SetParent(gridsContaner);
+        return old;
     }
 
     protected override void Awake()

@@ -30,6 +30,7 @@ public sealed partial class LevelMapEditor : Component
     {
         var level = Root.levelMeta!;
         gridsContainer.DiscardChildren();
+        m_Sleeping.Clear();
         bossTrackViewContent.DestroyChildren();
         _gridSlots.Clear();
         _selectedSlots.Clear();
@@ -126,6 +127,7 @@ public sealed partial class LevelMapEditor : Component
         foreach (var slot in _gridSlots.Values.Where(slot => slot.bubble?.type == BubbleType.Rocket))
             slot.SetMeta(slot.meta);
         JoinSpiderNets();
+        WakeSlots();
     }
 
     static void ReleaseSpiderNets(LevelMapGridSlot emptied)

@@ -116,5 +116,7 @@ public sealed partial class LevelInfoEditor : Component
     {
         m_PlayText.Text = isOn ? "停止试玩" : "开始试玩";
         m_FileRow.Active = Root.Desk.Active = !isOn;
+        if (isOn)
+            Root.mapEditor.Sleep();
     }
 }
