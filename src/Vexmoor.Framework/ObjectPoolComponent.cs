@@ -11,6 +11,9 @@ public sealed class ObjectPoolComponent : FrameworkComponent
     public T? Spawn<T>(string name) where T : class =>
         m_Waiting.TryGetValue(name, out var waiting) && waiting.TryPop(out object? target) ? (T)target : null;
 
+    /// <summary>Whether an object of that name is waiting.</summary>
+    public bool Holds(string name) => m_Waiting.TryGetValue(name, out var waiting) && waiting.Count > 0;
+
     public void Unspawn(string name, object target)
     {
         if (!m_Waiting.TryGetValue(name, out var waiting))

@@ -14,7 +14,10 @@ public sealed class LevelSelectBenchmark : IBenchmark
     {
         using var game = Playtest.Start(Saves.AtSpinLevel(17));
         using var drawn = new DrawnGame(game, window);
-        drawn.Watch(() => game.Run(SettlingSeconds));
+        // Home makes level select a second after it opens; that frame is the home screen's to keep within budget.
+        drawn.Watch(() => game.Run(SettlingSeconds / 4));
+        var settling = drawn.Watch(() => game.Run(SettlingSeconds * 3 / 4));
+        yield return new Figure("home, slowest frame as level select is made ahead", settling.Frames.Percentile(1), Budget, "ms");
         var slowest = new FrameTimes();
         for (int i = 0; i < Opens; i++)
         {

@@ -28,6 +28,13 @@ public sealed class Pager(Axis axis) : Scroller(axis)
         GoToPage(firstPage, animated: false);
     }
 
+    /// <summary>Makes hidden cells until there are <paramref name="count"/>, so that showing the first pages makes none.</summary>
+    public void MakeCellsAhead(Func<Node> createCell, int count)
+    {
+        while (m_Shown.Count + m_Spare.Count < count)
+            m_Spare.Push(createCell().Under(Node).Hidden());
+    }
+
     /// <remarks>Pages may be longer than the window and follow a lead-in, so the page is the one that holds the window's middle.</remarks>
     protected override int PageAt(double offset)
     {

@@ -46,6 +46,25 @@ public sealed class UIComponent : FrameworkComponent, IUpdatable
         return opening.SerialId;
     }
 
+    /// <summary>Makes a form that isn't open or made yet and keeps it hidden, so that opening it later has only its opening to do.</summary>
+    public void PrepareUIForm(string assetName, string groupName)
+    {
+        var group = GetUIGroup(groupName) ?? throw new ArgumentException($"There is no form group '{groupName}'.");
+        if (!IsUnmade(assetName))
+            return;
+        ComponentRegistry.Get<ResourceComponent>().LoadTemplate(assetName, priority: 0, create =>
+        {
+            // An opening may have come first while the template was loading.
+            if (!IsUnmade(assetName))
+                return;
+            var form = Create(create, new Opening(0, assetName, false, null), group);
+            form.Node.Active = false;
+            Pool.Unspawn(assetName, form);
+        }, reason => Log.Warning($"The form '{assetName}' can't be made ahead: {reason}"));
+    }
+
+    bool IsUnmade(string assetName) => !IsLoadingUIForm(assetName) && GetUIForm(assetName) == null && !Pool.Holds(assetName);
+
     /// <summary>Closes the form of that opening, or keeps it from opening if it is still loading.</summary>
     public void CloseUIFormBySerialId(int serialId)
     {

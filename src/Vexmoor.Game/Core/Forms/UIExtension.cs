@@ -17,6 +17,13 @@ public static partial class UIExtension
         return ui.OpenUIForm(asset, row.UIGroupName, Constant.AssetPriority.UIFormAsset, row.PauseCoveredUIForm, userData);
     }
 
+    /// <summary>Makes that form ahead of its first opening, in a frame with time to spare.</summary>
+    public static void PrepareUIForm(this UIComponent ui, UIFormId id)
+    {
+        if (GameEntry.DataTable.GetDataRow<DRUIForm>((int)id) is { } row)
+            ui.PrepareUIForm(AssetUtility.GetUIFormAsset(row.AssetName), row.UIGroupName);
+    }
+
     public static bool HasUIForm(this UIComponent ui, UIFormId id, string groupName = "") => ui.HasUIForm((int)id, groupName);
 
     public static bool HasUIForm(this UIComponent ui, int id, string groupName = "") => ui.GetUIForm(id, groupName) != null;

@@ -129,6 +129,26 @@ public class HomeTests
     }
 
     [Fact]
+    public void Level_select_is_made_while_home_rests_so_its_first_opening_makes_no_nodes()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(17));
+        game.Run(2);
+        int NodeCount() => Stage.Root.Descendants().Count();
+        var made = new List<int>();
+        int before = NodeCount();
+        game.Press("ButtonLevels");
+        for (int frame = 0; frame < 30; frame++, game.Step())
+        {
+            int now = NodeCount();
+            made.Add(now - before);
+            before = now;
+        }
+        Assert.True(game.IsOpen<Form_022_level>());
+        // Building the form is most of a frame's budget; filling its shown page and drawing it are what the opening may cost.
+        Assert.All(made, count => Assert.InRange(count, -20, 20));
+    }
+
+    [Fact]
     public void Level_select_pages_by_buttons_number_and_swipe()
     {
         using var game = Playtest.Start(Saves.AtSpinLevel(31));

@@ -10,6 +10,8 @@ namespace Vexmoor.UI.Menu.Home;
 public sealed partial class Form_017_entry : GameForm
 {
     const float LeaveSeconds = 0.5f;
+    /// <summary>When the home screen has settled, level select is made, so that its first opening has only its pages to fill.</summary>
+    const float LevelSelectAheadSeconds = 1;
 
     ProcedureMenu? m_ProcedureMenu;
     ChestMeter m_StarChest = null!, m_LevelChest = null!;
@@ -63,6 +65,13 @@ public sealed partial class Form_017_entry : GameForm
         Bind<LevelMapView>("LevelMapView").ShowLevel(Player.MaxActiveLevelId);
         GameEntry.Fish.Init();
         RefreshLevelLabel();
+        GameEntry.UI.Run(PrepareLevelSelect());
+    }
+
+    static IEnumerator<Wait> PrepareLevelSelect()
+    {
+        yield return Wait.RealSeconds(LevelSelectAheadSeconds);
+        GameEntry.UI.PrepareUIForm(UIFormId.Form_022_level);
     }
 
     protected override void OnClose(bool isShutdown, object? userData)

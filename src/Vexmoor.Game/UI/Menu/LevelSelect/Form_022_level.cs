@@ -38,6 +38,8 @@ public sealed partial class Form_022_level : GameForm
         (m_Pages, m_PageInput, m_TotalPages) = (Bind<Form_022_LevelPagesView>("PagesView"), Bind<InputField>("InputFieldPage"), Bind<Label>("TextTotalPage"));
         m_PageButtons = [.. Bind("PageGroup").Children.Select(button => (button.Require<Label>(), button.Require<Image>()))];
         m_Pages.SelectionChanged += _ => RefreshPager();
+        // The form is made ahead of its first opening; its cells come a frame later, so that neither frame is a long one.
+        GameEntry.UI.Run(MakeCellsAhead());
         OnClick("ButtonReturn", () => Close());
         OnClick("ButtonNextPage", () => GoToPage(CurrentPage + 1));
         OnClick("ButtonPrevPage", () => GoToPage(CurrentPage - 1));
@@ -72,6 +74,12 @@ public sealed partial class Form_022_level : GameForm
         base.OnClose(isShutdown, userData);
         if (!isShutdown)
             GameEntry.Sound.PlayMusic(Constant.Music.Menu);
+    }
+
+    IEnumerator<Wait> MakeCellsAhead()
+    {
+        yield return Wait.NextFrame;
+        m_Pages.MakeCellsAhead();
     }
 
     void RebuildPages()

@@ -39,6 +39,9 @@ public abstract class LevelPagesView(Pager scroller, Func<Node> cellPrefab) : Co
 
     public void RefreshCells() => scroller.Refill();
 
+    /// <summary>Makes the cells of the page shown and of the one scrolled to beside it, before any is filled.</summary>
+    public void MakeCellsAhead() => scroller.MakeCellsAhead(cellPrefab, 2);
+
     public void SelectCell(int index)
     {
         if (!CanSelect(index))
