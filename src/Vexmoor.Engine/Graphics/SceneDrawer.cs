@@ -18,7 +18,7 @@ public sealed class SceneDrawer : IDisposable
     public SceneDrawer() => m_Painter = new Painter(Fill);
 
     /// <summary>How many renderers the last picture took.</summary>
-    public int DrawnCount => m_Keys.Count;
+    public int DrawnCount { get; private set; }
 
     /// <summary>What the pictures drawn so far filled.</summary>
     public FillMeter Fill { get; } = new();
@@ -51,6 +51,8 @@ public sealed class SceneDrawer : IDisposable
         Gather(branch, DrawState.Top(view));
         var keys = CollectionsMarshal.AsSpan(m_Keys);
         keys.Sort();
+        keys = keys[UppermostHider(keys, view, shake)..];
+        DrawnCount = keys.Length;
         if (ground is { } color && (keys.Length == 0 || !Hides(m_Items[(int)(keys[0] & DrawState.IndexMask)], view, shake)))
         {
             var pixels = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
@@ -101,6 +103,22 @@ public sealed class SceneDrawer : IDisposable
         m_Painter.Flush();
         canvas.RestoreToCount(saved);
         m_Items.Clear();
+    }
+
+    /// <summary>
+    /// Where the last item that hides the whole view lies among the sorted keys, or 0: nothing drawn before it would show, as under a
+    /// form with a backdrop of its own.
+    /// </summary>
+    int UppermostHider(ReadOnlySpan<long> keys, Rect view, Vector2 shake)
+    {
+        var items = CollectionsMarshal.AsSpan(m_Items);
+        for (int i = keys.Length - 1; i > 0; i--)
+        {
+            ref var item = ref items[(int)(keys[i] & DrawState.IndexMask)];
+            if (item.Renderer.IsOpaque && Hides(item, view, shake))
+                return i;
+        }
+        return 0;
     }
 
     /// <summary>The parts of the canvas, in pixels, that the upright, steady and solid parts of all but the first item hide.</summary>

@@ -104,6 +104,42 @@ public class HomeTests
     }
 
     [Fact]
+    public void Under_level_select_the_home_screen_is_left_undrawn_and_the_screen_looks_the_same()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(17));
+        game.Press("ButtonLevels");
+        game.Run(1);
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        using var drawer = new SceneDrawer();
+        double ScreensFilled()
+        {
+            drawer.Fill.Reset();
+            drawer.DrawScreen(surface.Canvas, new Vector2(270, 480));
+            return drawer.Fill.Textured / (270 * 480);
+        }
+
+        double left = ScreensFilled();
+        using var leftPicture = Capture.OfScreen(270, 480);
+        // With a trace of transparency in its water, level select no longer hides what lies under it.
+        var water = Stage.Find<Form_022_level>()!.Node.Require("Water");
+        water.Alpha = 0.999f;
+        double whole = ScreensFilled();
+        using var wholePicture = Capture.OfScreen(270, 480);
+
+        Assert.InRange(left, 1, whole - 1);
+        int differing = 0;
+        for (int y = 0; y < 480; y++)
+        {
+            for (int x = 0; x < 270; x++)
+                differing += Differs(leftPicture.PixelAt(x, y), wholePicture.PixelAt(x, y)) ? 1 : 0;
+        }
+        Assert.Equal(0, differing);
+
+        static bool Differs(Color a, Color b) =>
+            MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Abs(a.B - b.B)) > 1 / 128f;
+    }
+
+    [Fact]
     public void Scrolling_the_map_and_level_select_over_pages_seen_before_makes_no_garbage()
     {
         using var game = Playtest.Start(Saves.AtSpinLevel(17));
