@@ -184,6 +184,29 @@ public class HomeTests
         Assert.All(made, count => Assert.InRange(count, -20, 20));
     }
 
+    [Theory]
+    [InlineData(17)]
+    [InlineData(95)]
+    public void Level_select_is_filled_ahead_with_the_players_page_so_its_first_opening_costs_what_a_later_one_does(int level)
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(level));
+        game.Run(2);
+        long BytesOfAnOpening()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Press("ButtonLevels");
+            game.Run(1);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal($"{(level - 1) / 30 + 1}", game.Form<Form_022_level>()!.Node.Require<InputField>().Text);
+            game.Press("ButtonReturn");
+            game.Run(1);
+            return bytes;
+        }
+
+        long first = BytesOfAnOpening(), later = BytesOfAnOpening();
+        Assert.InRange(first, 0, later + 4096);
+    }
+
     [Fact]
     public void Level_select_pages_by_buttons_number_and_swipe()
     {

@@ -76,10 +76,19 @@ public sealed partial class Form_022_level : GameForm
             GameEntry.Sound.PlayMusic(Constant.Music.Menu);
     }
 
+    /// <summary>
+    /// Makes the cells a frame after the form, and fills them a frame later with the page that the home screen opens, that of the
+    /// player's level, so that the opening only finds what changed since.
+    /// </summary>
     IEnumerator<Wait> MakeCellsAhead()
     {
         yield return Wait.NextFrame;
         m_Pages.MakeCellsAhead();
+        yield return Wait.NextFrame;
+        if (Node.Active)
+            yield break;
+        RebuildPages();
+        GoToPage((GameEntry.PlayerData.MaxActiveLevelId - 1) / Form_022_LevelPage.ITEMS_PER_PAGE);
     }
 
     void RebuildPages()
