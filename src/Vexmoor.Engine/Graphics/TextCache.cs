@@ -56,6 +56,13 @@ sealed class TextCache : IDisposable
     /// <returns>False where the text is better drawn straight: it or its scale has only just changed, or it is too large.</returns>
     public bool Prepare<T>(ref CachedText text, object content, SKSize scale, SKRect area, Action<SKCanvas, SKPaint, T> draw, T state)
     {
+        // A change to a picture that the cache holds counts too, or a pulsing text would go in on every frame after one that found it there.
+        bool isChanging = false;
+        if (!ReferenceEquals(content, text.SeenContent) || scale != text.SeenScale)
+        {
+            isChanging = text.SeenContent != null && text.SeenFrame >= m_Frame - 1;
+            (text.SeenContent, text.SeenScale, text.SeenFrame) = (content, scale, m_Frame);
+        }
         if (text.Page is { } held && held.Generation == text.Generation && ReferenceEquals(text.Content, content) && text.Scale == scale)
         {
             held.LastUsed = m_Frame;
@@ -65,16 +72,10 @@ sealed class TextCache : IDisposable
         {
             drawn.Page.LastUsed = m_Frame;
             text = text with { Content = content, Scale = scale, Page = drawn.Page, Generation = drawn.Generation, Slot = drawn.Slot };
-            (text.SeenContent, text.SeenScale) = (content, scale);
             return true;
         }
-        if (!ReferenceEquals(content, text.SeenContent) || scale != text.SeenScale)
-        {
-            bool isChanging = text.SeenContent != null && text.SeenFrame >= m_Frame - 1;
-            (text.SeenContent, text.SeenScale, text.SeenFrame) = (content, scale, m_Frame);
-            if (isChanging)
-                return false;
-        }
+        if (isChanging)
+            return false;
 
         var size = new SKSizeI((int)MathF.Ceiling(area.Width * scale.Width) + 2 * Gap, (int)MathF.Ceiling(area.Height * scale.Height) + 2 * Gap);
         if (size.Width > PageWidth || size.Height > PageHeight || Allocate(size) is not { } placed)

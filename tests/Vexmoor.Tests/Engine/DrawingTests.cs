@@ -198,6 +198,29 @@ public sealed class DrawingTests : EngineTests
     }
 
     [Fact]
+    public void ALabelThatPulsesIsDrawnStraightAlsoRightAfterASizeThatTheCacheHoldsAndMakesNoGarbage()
+    {
+        var label = new Node("", Canvas()).Sized(400, 100).With(new Label("Level 24", new TextStyle(60, Color.White) { Outline = s_Red, OutlineWidth = 5 }));
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        using var drawer = new SceneDrawer();
+        var canvas = surface.Canvas;
+        long BytesOf(int firstFrame, int frames)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = firstFrame; frame < firstFrame + frames; frame++)
+            {
+                // Every other frame the pulse is back at its rest, whose picture the cache holds; in between its size is new.
+                label.Scaled(frame % 2 == 0 ? 1 : 1 + frame * 1e-4f);
+                drawer.DrawScreen(canvas, new Vector2(540, 960));
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(BytesOf(0, 2) > 0);
+        Assert.Equal(0, BytesOf(2, 60));
+    }
+
+    [Fact]
     public void TheBackdropIsLeftOutWhereSolidSpritesHideItAndTheScreenLooksTheSame()
     {
         using var ground = SKSurface.Create(new SKImageInfo(270, 480, SKColorType.Rgba8888, SKAlphaType.Opaque));

@@ -143,6 +143,11 @@ public class HomeTests
     public void Scrolling_the_map_and_level_select_over_pages_seen_before_makes_no_garbage()
     {
         using var game = Playtest.Start(Saves.AtSpinLevel(17));
+        // Each frame is drawn as a window draws it, pulsing start button and all.
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        using var drawer = new SceneDrawer();
+        var canvas = surface.Canvas;
+        game.Stepped += () => drawer.DrawScreen(canvas, new Vector2(270, 480));
         long BytesOf(Vector2 way)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
