@@ -60,7 +60,13 @@ sealed class SpriteBatch : IDisposable
             if (mesh.Kind == kind && mesh.Count < MaxQuadsInAMesh)
             {
                 m_NextInMesh[mesh.Last] = quad;
-                m_Meshes[i] = mesh with { Last = quad, Count = mesh.Count + 1, Bounds = SKRect.Union(mesh.Bounds, bounds) };
+                m_Meshes[i] = mesh with
+                {
+                    Last = quad,
+                    Count = mesh.Count + 1,
+                    Bounds = SKRect.Union(mesh.Bounds, bounds),
+                    IsUntinted = mesh.IsUntinted && color == SKColors.White,
+                };
                 return;
             }
             if (mesh.Bounds.IntersectsWith(bounds))
@@ -68,7 +74,7 @@ sealed class SpriteBatch : IDisposable
         }
 
         // The shader holds on to the image, which its owner may give back before the mesh is drawn.
-        var fresh = new Mesh(kind, ShaderOf(kind), quad, quad, 1, bounds);
+        var fresh = new Mesh(kind, ShaderOf(kind), quad, quad, 1, bounds, color == SKColors.White);
         if (m_MeshCount == m_Meshes.Count)
             m_Meshes.Add(fresh);
         else
@@ -129,8 +135,12 @@ sealed class SpriteBatch : IDisposable
             m_Texels.AsSpan(quad * 4, 4).CopyTo(m_MeshTexels.AsSpan(at));
             m_Colors.AsSpan(quad * 4, 4).CopyTo(m_MeshColors.AsSpan(at));
         }
-        var vertices = Native.sk_vertices_make_copy(SKVertexMode.Triangles, mesh.Count * 4, ref m_MeshCorners[0], ref m_MeshTexels[0],
-            ref m_MeshColors[0], mesh.Count * 6, ref m_Indices[0]);
+        // Colours that would only multiply by one cost a software rasteriser a good share of its fill.
+        var vertices = mesh.IsUntinted
+            ? Native.sk_vertices_make_copy(SKVertexMode.Triangles, mesh.Count * 4, ref m_MeshCorners[0], ref m_MeshTexels[0], colors: 0,
+                mesh.Count * 6, ref m_Indices[0])
+            : Native.sk_vertices_make_copy(SKVertexMode.Triangles, mesh.Count * 4, ref m_MeshCorners[0], ref m_MeshTexels[0],
+                ref m_MeshColors[0], mesh.Count * 6, ref m_Indices[0]);
         Native.sk_canvas_draw_vertices(canvas.Handle, vertices, SKBlendMode.Modulate, m_Paint.Handle);
         Native.sk_vertices_unref(vertices);
         GC.KeepAlive(canvas);
@@ -177,8 +187,8 @@ sealed class SpriteBatch : IDisposable
         public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Image), IsMipmapped, Blend);
     }
 
-    /// <summary>The quads of one image, linked from <see cref="First"/> to <see cref="Last"/>, and the box around them.</summary>
-    readonly record struct Mesh(Kind Kind, SKShader Shader, int First, int Last, int Count, SKRect Bounds);
+    /// <summary>The quads of one image, linked from <see cref="First"/> to <see cref="Last"/>, the box around them, and whether all are white.</summary>
+    readonly record struct Mesh(Kind Kind, SKShader Shader, int First, int Last, int Count, SKRect Bounds, bool IsUntinted);
 
     /// <summary>Tells images apart by who they are, which stays the same when one is given back.</summary>
     sealed class ByReference : IEqualityComparer<(SKImage Image, bool IsMipmapped)>
@@ -198,6 +208,10 @@ sealed class SpriteBatch : IDisposable
 
         [DllImport(Library)]
         public static extern nint sk_vertices_make_copy(SKVertexMode mode, int vertexCount, ref SKPoint positions, ref SKPoint texs, ref uint colors,
+            int indexCount, ref ushort indices);
+
+        [DllImport(Library)]
+        public static extern nint sk_vertices_make_copy(SKVertexMode mode, int vertexCount, ref SKPoint positions, ref SKPoint texs, nint colors,
             int indexCount, ref ushort indices);
 
         [DllImport(Library)]
