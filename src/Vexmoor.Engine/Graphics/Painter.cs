@@ -51,6 +51,12 @@ public sealed class Painter : IDisposable
         m_ShapePaint.Dispose();
     }
 
+    /// <summary>How many pictures of texts have been set for the cache so far.</summary>
+    internal int TextsSet => m_Texts.PicturesSet;
+
+    /// <summary>Makes the images of the texts set since they were last drawn, ahead of the frame that draws them.</summary>
+    internal void MakeTextImages() => m_Texts.MakeChangedImages(m_Context);
+
     /// <summary>What multiplies every colour drawn now.</summary>
     internal Color Tint => m_Tint;
 

@@ -8,7 +8,13 @@ public sealed class SceneDrawer : IDisposable
 {
     const float FaintestAlpha = 0.002f;
 
+    /// <summary>How many texts of hidden branches a frame sets at most, each about as costly as a small fraction of a frame.</summary>
+    const int TextsAheadPerFrame = 10;
+
     static readonly SKColor s_Letterbox = new(0x06, 0x05, 0x1c);
+
+    /// <summary>Branches whose texts the next screen is to make ready, though they aren't shown yet.</summary>
+    static readonly List<Node> s_ReadyAhead = [];
 
     readonly List<Item> m_Items = [];
     readonly List<long> m_Keys = [];
@@ -23,7 +29,16 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>What the pictures drawn so far filled.</summary>
     public FillMeter Fill { get; } = new();
 
+    /// <summary>How many pictures of texts the drawer has set so far, to be shown from its cache.</summary>
+    public int TextsSet => m_Painter.TextsSet;
+
     public void Dispose() => m_Painter.Dispose();
+
+    /// <summary>
+    /// Has the screens to come make ready what a hidden branch will show, such as the pictures of its texts, as if it were shown as it
+    /// stands, a few texts a frame, so that the frame that first shows it has only to draw it.
+    /// </summary>
+    public static void ReadyAhead(Node branch) => s_ReadyAhead.Add(branch);
 
     /// <summary>Fills a canvas of the given size in pixels with the letterboxed screen.</summary>
     public void DrawScreen(SKCanvas canvas, Vector2 canvasSize)
@@ -41,6 +56,40 @@ public sealed class SceneDrawer : IDisposable
             Fill.AddClear(inner, canvas.DeviceClipBounds, subtract: true);
         }
         Draw(canvas, screen, Stage.Root, Camera.View, Camera.ShakeOffset, ground: s_Letterbox);
+        if (s_ReadyAhead.Count > 0)
+            ReadyHiddenBranches(screen, Camera.View);
+    }
+
+    void ReadyHiddenBranches(Rect area, Rect view)
+    {
+        var scale = area.Size / view.Size;
+        var steady = new Matrix3x2(scale.X, 0, 0, -scale.Y, area.Min.X - view.Min.X * scale.X, area.Min.Y + view.Max.Y * scale.Y);
+        foreach (var branch in s_ReadyAhead)
+        {
+            if (!branch.IsGone && !branch.IsDoomed)
+                Gather(branch, branch.Parent is { } parent ? DrawState.Of(parent).ForChildrenOf(parent) : DrawState.Top(view));
+        }
+        // What is readied already is found in the cache; the rest waits for the next frame once these are set.
+        int textsBefore = m_Painter.TextsSet;
+        bool isDone = true;
+        foreach (ref var item in CollectionsMarshal.AsSpan(m_Items))
+        {
+            if (m_Painter.TextsSet - textsBefore >= TextsAheadPerFrame)
+            {
+                isDone = false;
+                break;
+            }
+            if (!item.Renderer.Prepares)
+                continue;
+            m_Painter.Begin(steady, item.Tint, item.Renderer.IsAdditive);
+            m_Painter.Use(item.Renderer.Node.World);
+            Log.Guard(static job => job.Renderer.Prepare(job.Painter), (item.Renderer, Painter: m_Painter));
+        }
+        m_Items.Clear();
+        m_Keys.Clear();
+        m_Painter.MakeTextImages();
+        if (isDone)
+            s_ReadyAhead.Clear();
     }
 
     /// <summary>Draws what lies in <paramref name="view"/> of one branch of the scene into an area of the canvas.</summary>

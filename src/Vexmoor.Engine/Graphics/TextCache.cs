@@ -41,6 +41,9 @@ sealed class TextCache : IDisposable
     /// <summary>Counts the pictures drawn, from 1.</summary>
     public int Frame => m_Frame;
 
+    /// <summary>How many pictures of texts have been set so far.</summary>
+    public int PicturesSet { get; private set; }
+
     /// <summary>Gives back the pages' old images, which the last frame may still have drawn from.</summary>
     public void BeginFrame()
     {
@@ -93,6 +96,7 @@ sealed class TextCache : IDisposable
         canvas.Restore();
         page.IsChanged = true;
         page.LastUsed = m_Frame;
+        PicturesSet++;
         text = text with { Content = content, Scale = scale, Page = page, Generation = page.Generation, Slot = slot };
         m_Drawn[(content, scale)] = (page, page.Generation, slot);
         return true;
@@ -109,6 +113,16 @@ sealed class TextCache : IDisposable
         m_Pages.Clear();
         m_Drawn.Clear();
         m_Paint.Dispose();
+    }
+
+    /// <summary>Makes the images of the pages that changed since they were last drawn from, so that the next frame finds them made.</summary>
+    public void MakeChangedImages(GRContext? context)
+    {
+        foreach (var page in m_Pages)
+        {
+            if (page.IsChanged)
+                ImageOf(page, context);
+        }
     }
 
     /// <summary>The image to draw a page's texts from, on a canvas of that context.</summary>

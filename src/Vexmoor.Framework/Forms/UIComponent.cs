@@ -6,6 +6,8 @@ public sealed class UIComponent : FrameworkComponent, IUpdatable
     readonly List<UIGroup> m_Groups = [];
     readonly Dictionary<int, string> m_Loading = [];
     readonly List<UIFormLogic> m_Updating = [];
+    // Forms made ahead, built and hidden, whose setting up waits for the next frame.
+    readonly Dictionary<string, (Node Node, UIGroup Group)> m_Built = [];
     int m_LastSerialId;
 
     /// <summary>Back to front.</summary>
@@ -57,13 +59,31 @@ public sealed class UIComponent : FrameworkComponent, IUpdatable
             // An opening may have come first while the template was loading.
             if (!IsUnmade(assetName))
                 return;
-            var form = Create(create, new Opening(0, assetName, false, null), group);
-            form.Node.Active = false;
-            Pool.Unspawn(assetName, form);
+            // Building a large form and setting it up are each about a frame's work, so they are done a frame apart.
+            m_Built[assetName] = (create().Under(group.Node).Hidden(), group);
+            Run(SetUpAhead(assetName));
         }, reason => Log.Warning($"The form '{assetName}' can't be made ahead: {reason}"));
     }
 
-    bool IsUnmade(string assetName) => !IsLoadingUIForm(assetName) && GetUIForm(assetName) == null && !Pool.Holds(assetName);
+    bool IsUnmade(string assetName) =>
+        !IsLoadingUIForm(assetName) && GetUIForm(assetName) == null && !Pool.Holds(assetName) && !m_Built.ContainsKey(assetName);
+
+    IEnumerator<Wait> SetUpAhead(string assetName)
+    {
+        yield return Wait.NextFrame;
+        SetUpBuilt(assetName);
+    }
+
+    /// <summary>Sets up a form built ahead that still waits for it, an opening being the sooner, and keeps it ready to open.</summary>
+    void SetUpBuilt(string assetName)
+    {
+        if (!m_Built.Remove(assetName, out var built))
+            return;
+        built.Node.Active = true;
+        var form = SetUp(built.Node, new Opening(0, assetName, false, null), built.Group);
+        form.Node.Active = false;
+        Pool.Unspawn(assetName, form);
+    }
 
     /// <summary>Closes the form of that opening, or keeps it from opening if it is still loading.</summary>
     public void CloseUIFormBySerialId(int serialId)
@@ -102,9 +122,10 @@ public sealed class UIComponent : FrameworkComponent, IUpdatable
         Runtime.Quitting += () => OpenForms.Reverse().ToList().ForEach(form => CloseUIForm(form));
     }
 
-    static UIFormLogic Create(Func<Node> create, Opening opening, UIGroup group)
+    static UIFormLogic Create(Func<Node> create, Opening opening, UIGroup group) => SetUp(create().Under(group.Node), opening, group);
+
+    static UIFormLogic SetUp(Node node, Opening opening, UIGroup group)
     {
-        var node = create().Under(group.Node);
         var form = node.Require<UIFormLogic>();
         (form.AssetName, form.Group) = (opening.AssetName, group);
         try
@@ -137,6 +158,7 @@ public sealed class UIComponent : FrameworkComponent, IUpdatable
         UIFormLogic? form = null;
         try
         {
+            SetUpBuilt(opening.AssetName);
             form = Pool.Spawn<UIFormLogic>(opening.AssetName) ?? Create(create, opening, group);
             (form.SerialId, form.PausesCovered, form.Available) = (opening.SerialId, opening.PausesCovered, true);
             form.IsPausedByGroup = form.IsCoveredInGroup = false;

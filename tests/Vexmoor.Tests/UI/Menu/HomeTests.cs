@@ -195,21 +195,48 @@ public class HomeTests
     public void Level_select_is_filled_ahead_with_the_players_page_so_its_first_opening_costs_what_a_later_one_does(int level)
     {
         using var game = Playtest.Start(Saves.AtSpinLevel(level));
-        game.Run(2);
-        long BytesOfAnOpening()
+        // Drawn as a window draws it, where a text shown for the first time has its picture set.
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        using var drawer = new SceneDrawer();
+        long drawingBytes = 0;
+        game.Stepped += () =>
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
+            drawer.DrawScreen(surface.Canvas, new Vector2(270, 480));
+            drawingBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        };
+        var (nodes, texts) = (new List<int>(), new List<int>());
+        void Rest(float seconds)
+        {
+            for (int frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
+            {
+                (int nodesBefore, int textsBefore) = (Stage.Root.Descendants().Count(), drawer.TextsSet);
+                game.Step();
+                nodes.Add(Stage.Root.Descendants().Count() - nodesBefore);
+                texts.Add(drawer.TextsSet - textsBefore);
+            }
+        }
+        (long Bytes, int Texts) Opening()
+        {
+            (long before, int textsBefore) = (GC.GetAllocatedBytesForCurrentThread() - drawingBytes, drawer.TextsSet);
             game.Press("ButtonLevels");
             game.Run(1);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var cost = (GC.GetAllocatedBytesForCurrentThread() - drawingBytes - before, drawer.TextsSet - textsBefore);
             Assert.Equal($"{(level - 1) / 30 + 1}", game.Form<Form_022_level>()!.Node.Require<InputField>().Text);
             game.Press("ButtonReturn");
             game.Run(1);
-            return bytes;
+            return cost;
         }
 
-        long first = BytesOfAnOpening(), later = BytesOfAnOpening();
-        Assert.InRange(first, 0, later + 4096);
+        // While home rests, level select is made a piece a frame: its frame, each page's cell of 30 buttons, then ten texts at a time,
+        // beside the few that the home screen's own pulsing button sets.
+        game.Run(0.5f);
+        Rest(1.5f);
+        Assert.InRange(nodes.Max(), 1, 750);
+        Assert.InRange(texts.Max(), 1, 13);
+        var (first, later) = (Opening(), Opening());
+        Assert.InRange(first.Bytes, 0, later.Bytes + 4096);
+        Assert.InRange(first.Texts, 0, later.Texts + 2);
     }
 
     [Fact]

@@ -77,18 +77,23 @@ public sealed partial class Form_022_level : GameForm
     }
 
     /// <summary>
-    /// Makes the cells a frame after the form, and fills them a frame later with the page that the home screen opens, that of the
-    /// player's level, so that the opening only finds what changed since.
+    /// Makes the two cells in the two frames after the form, and fills them a frame later with the page that the home screen opens, that
+    /// of the player's level, and has its texts set, so that the opening only finds what changed since.
     /// </summary>
     IEnumerator<Wait> MakeCellsAhead()
     {
-        yield return Wait.NextFrame;
-        m_Pages.MakeCellsAhead();
+        for (int count = 1; count <= 2; count++)
+        {
+            yield return Wait.NextFrame;
+            m_Pages.MakeCellsAhead(count);
+        }
         yield return Wait.NextFrame;
         if (Node.Active)
             yield break;
         RebuildPages();
-        GoToPage((GameEntry.PlayerData.MaxActiveLevelId - 1) / Form_022_LevelPage.ITEMS_PER_PAGE);
+        m_Pages.JumpToCell((GameEntry.PlayerData.MaxActiveLevelId - 1) / Form_022_LevelPage.ITEMS_PER_PAGE);
+        RefreshPager();
+        SceneDrawer.ReadyAhead(Node);
     }
 
     void RebuildPages()

@@ -39,8 +39,8 @@ public abstract class LevelPagesView(Pager scroller, Func<Node> cellPrefab) : Co
 
     public void RefreshCells() => scroller.Refill();
 
-    /// <summary>Makes the cells of the page shown and of the one scrolled to beside it, before any is filled.</summary>
-    public void MakeCellsAhead() => scroller.MakeCellsAhead(cellPrefab, 2);
+    /// <summary>Makes hidden cells, before any is filled, until there are <paramref name="count"/>; two hold the page shown and the one scrolled to.</summary>
+    public void MakeCellsAhead(int count = 2) => scroller.MakeCellsAhead(cellPrefab, count);
 
     public void SelectCell(int index)
     {
