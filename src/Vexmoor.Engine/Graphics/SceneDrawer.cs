@@ -13,9 +13,6 @@ public sealed class SceneDrawer : IDisposable
 
     static readonly SKColor s_Letterbox = new(0x06, 0x05, 0x1c);
 
-    /// <summary>Branches whose texts the next screen is to make ready, though they aren't shown yet.</summary>
-    static readonly List<Node> s_ReadyAhead = [];
-
     readonly List<Item> m_Items = [];
     readonly List<long> m_Keys = [];
     readonly List<SKRect> m_Hidden = [];
@@ -38,7 +35,7 @@ public sealed class SceneDrawer : IDisposable
     /// Has the screens to come make ready what a hidden branch will show, such as the pictures of its texts, as if it were shown as it
     /// stands, a few texts a frame, so that the frame that first shows it has only to draw it.
     /// </summary>
-    public static void ReadyAhead(Node branch) => s_ReadyAhead.Add(branch);
+    public static void ReadyAhead(Node branch) => PerRun.Get<HiddenBranches>().Add(branch);
 
     /// <summary>Fills a canvas of the given size in pixels with the letterboxed screen.</summary>
     public void DrawScreen(SKCanvas canvas, Vector2 canvasSize)
@@ -56,15 +53,15 @@ public sealed class SceneDrawer : IDisposable
             Fill.AddClear(inner, canvas.DeviceClipBounds, subtract: true);
         }
         Draw(canvas, screen, Stage.Root, Camera.View, Camera.ShakeOffset, ground: s_Letterbox);
-        if (s_ReadyAhead.Count > 0)
-            ReadyHiddenBranches(screen, Camera.View);
+        if (PerRun.Get<HiddenBranches>() is { Count: > 0 } hidden)
+            Ready(hidden, screen, Camera.View);
     }
 
-    void ReadyHiddenBranches(Rect area, Rect view)
+    void Ready(HiddenBranches hidden, Rect area, Rect view)
     {
         var scale = area.Size / view.Size;
         var steady = new Matrix3x2(scale.X, 0, 0, -scale.Y, area.Min.X - view.Min.X * scale.X, area.Min.Y + view.Max.Y * scale.Y);
-        foreach (var branch in s_ReadyAhead)
+        foreach (var branch in hidden)
         {
             if (!branch.IsGone && !branch.IsDoomed)
                 Gather(branch, branch.Parent is { } parent ? DrawState.Of(parent).ForChildrenOf(parent) : DrawState.Top(view));
@@ -89,7 +86,7 @@ public sealed class SceneDrawer : IDisposable
         m_Keys.Clear();
         m_Painter.MakeTextImages();
         if (isDone)
-            s_ReadyAhead.Clear();
+            hidden.Clear();
     }
 
     /// <summary>Draws what lies in <paramref name="view"/> of one branch of the scene into an area of the canvas.</summary>
@@ -237,4 +234,7 @@ public sealed class SceneDrawer : IDisposable
     }
 
     readonly record struct Item(Renderer Renderer, SortLayer Layer, Color Tint, Rect Clip);
+
+    /// <summary>Branches whose texts the screens to come are to make ready, though they aren't shown yet.</summary>
+    sealed class HiddenBranches : List<Node>;
 }
