@@ -57,10 +57,10 @@ public sealed class SceneDrawer : IDisposable
             Ready(hidden, screen, Camera.View);
     }
 
+    /// <summary>Readies what the hidden branches will show, up to a few texts in a frame, as the screen would draw them.</summary>
     void Ready(HiddenBranches hidden, Rect area, Rect view)
     {
-        var scale = area.Size / view.Size;
-        var steady = new Matrix3x2(scale.X, 0, 0, -scale.Y, area.Min.X - view.Min.X * scale.X, area.Min.Y + view.Max.Y * scale.Y);
+        var steady = ToCanvas(area, view);
         foreach (var branch in hidden)
         {
             if (!branch.IsGone && !branch.IsDoomed)
@@ -76,11 +76,7 @@ public sealed class SceneDrawer : IDisposable
                 isDone = false;
                 break;
             }
-            if (!item.Renderer.Prepares)
-                continue;
-            m_Painter.Begin(steady, item.Tint, item.Renderer.IsAdditive);
-            m_Painter.Use(item.Renderer.Node.World);
-            Log.Guard(static job => job.Renderer.Prepare(job.Painter), (item.Renderer, Painter: m_Painter));
+            Prepare(item, steady);
         }
         m_Items.Clear();
         m_Keys.Clear();
@@ -109,8 +105,7 @@ public sealed class SceneDrawer : IDisposable
             Fill.AddClear(pixels, canvas.DeviceClipBounds);
         }
 
-        var scale = area.Size / view.Size;
-        var steady = new Matrix3x2(scale.X, 0, 0, -scale.Y, area.Min.X - view.Min.X * scale.X, area.Min.Y + view.Max.Y * scale.Y);
+        var steady = ToCanvas(area, view);
         var shaken = Matrix3x2.CreateTranslation(shake) * steady;
         var items = CollectionsMarshal.AsSpan(m_Items);
         Rect? clip = null;
@@ -119,11 +114,7 @@ public sealed class SceneDrawer : IDisposable
         foreach (long key in keys)
         {
             ref var item = ref items[(int)(key & DrawState.IndexMask)];
-            if (!item.Renderer.Prepares)
-                continue;
-            m_Painter.Begin(item.Layer == SortLayer.World ? shaken : steady, item.Tint, item.Renderer.IsAdditive);
-            m_Painter.Use(item.Renderer.Node.World);
-            Log.Guard(static job => job.Renderer.Prepare(job.Painter), (item.Renderer, Painter: m_Painter));
+            Prepare(item, item.Layer == SortLayer.World ? shaken : steady);
         }
         foreach (long key in keys)
         {
@@ -149,6 +140,23 @@ public sealed class SceneDrawer : IDisposable
         m_Painter.Flush();
         canvas.RestoreToCount(saved);
         m_Items.Clear();
+    }
+
+    /// <summary>Maps a view of the world, y up, onto an area of the canvas, y down.</summary>
+    static Matrix3x2 ToCanvas(Rect area, Rect view)
+    {
+        var scale = area.Size / view.Size;
+        return new Matrix3x2(scale.X, 0, 0, -scale.Y, area.Min.X - view.Min.X * scale.X, area.Min.Y + view.Max.Y * scale.Y);
+    }
+
+    /// <summary>Lets an item that readies what it draws do so ahead of the frame's draws.</summary>
+    void Prepare(in Item item, in Matrix3x2 worldToCanvas)
+    {
+        if (!item.Renderer.Prepares)
+            return;
+        m_Painter.Begin(worldToCanvas, item.Tint, item.Renderer.IsAdditive);
+        m_Painter.Use(item.Renderer.Node.World);
+        Log.Guard(static job => job.Renderer.Prepare(job.Painter), (item.Renderer, Painter: m_Painter));
     }
 
     /// <summary>

@@ -98,13 +98,7 @@ public sealed class DrawingTests : EngineTests
         banded.Require<Image>().Sprite = whole;
         using var withoutBands = Capture.OfScreen(270, 480);
 
-        int differing = 0;
-        for (int y = 0; y < 480; y++)
-        {
-            for (int x = 0; x < 270; x++)
-                differing += Difference(withBands.PixelAt(x, y), withoutBands.PixelAt(x, y)) > 1 / 64f ? 1 : 0;
-        }
-        Assert.Equal(0, differing);
+        Assert.Equal(0, withBands.PixelsApart(withoutBands, 1 / 64f));
 
     }
 
@@ -248,16 +242,8 @@ public sealed class DrawingTests : EngineTests
         Assert.InRange(cut, 0.5, OpaqueShare() - 0.05);
         using var wholePicture = Capture.OfScreen(270, 480);
 
-        int differing = 0;
-        for (int y = 0; y < 480; y++)
-        {
-            for (int x = 0; x < 270; x++)
-                differing += Difference(cutPicture.PixelAt(x, y), wholePicture.PixelAt(x, y)) > 1 / 128f ? 1 : 0;
-        }
-        Assert.Equal(0, differing);
+        Assert.Equal(0, cutPicture.PixelsApart(wholePicture, 1 / 128f));
     }
-
-    static float Difference(Color a, Color b) => MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Max(MathF.Abs(a.B - b.B), MathF.Abs(a.A - b.A)));
 
     [Fact]
     public void AMissingSpriteIsALoggedError()

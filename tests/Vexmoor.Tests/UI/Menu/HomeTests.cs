@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vexmoor.Tests.Engine;
 using cfg.theme;
 using Vexmoor.UI.Level.Shared;
 using Vexmoor.UI.Menu.Chests;
@@ -127,16 +128,7 @@ public class HomeTests
         using var wholePicture = Capture.OfScreen(270, 480);
 
         Assert.InRange(left, 1, whole - 1);
-        int differing = 0;
-        for (int y = 0; y < 480; y++)
-        {
-            for (int x = 0; x < 270; x++)
-                differing += Differs(leftPicture.PixelAt(x, y), wholePicture.PixelAt(x, y)) ? 1 : 0;
-        }
-        Assert.Equal(0, differing);
-
-        static bool Differs(Color a, Color b) =>
-            MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Abs(a.B - b.B)) > 1 / 128f;
+        Assert.Equal(0, leftPicture.PixelsApart(wholePicture, 1 / 128f));
     }
 
     [Fact]
