@@ -406,4 +406,30 @@ public sealed class ClassicEditorTests
         Assert.Equal(text, File.ReadAllText(FileOf(Sketch)));
         return Editor.levelMeta!;
     }
+
+    // The editor keeps the header as the file had it; what the game can't read is refused, what it can is saved.
+    [Theory]
+    [InlineData("valid", "\"false\"", "$.valid must be a boolean.")]
+    [InlineData("time", "\"0\"", "$.time must be an integer.")]
+    [InlineData("valid", "false", null)]
+    [InlineData("time", "0", null)]
+    public void AHeaderThatTheGameRefusesIsNeitherSavedNorCommitted(string key, string value, string? reason)
+    {
+        using var game = StartWith(TwoReds);
+        var handEdited = JsonNode.Parse(File.ReadAllText(FileOf(Sketch)))!;
+        handEdited[key] = JsonNode.Parse(value);
+        string before = handEdited.ToJsonString();
+        File.WriteAllText(FileOf(Sketch), before);
+        game.LoadIntoEditor(Sketch);
+
+        if (reason == null)
+        {
+            Assert.Equal(Saved, Save(game));
+            ClassicLevelFile.ReadAsPlayed(File.ReadAllText(FileOf(Sketch)));
+            return;
+        }
+        string refusal = $"游戏无法读取此关卡，未保存：{reason}";
+        Assert.Equal((refusal, refusal), (Save(game), AlertOf(game, "ButtonCommit")));
+        Assert.Equal(before, File.ReadAllText(FileOf(Sketch)));
+    }
 }

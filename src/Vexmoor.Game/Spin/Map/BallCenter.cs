@@ -6,6 +6,9 @@ public sealed class BallCenter : Component, ILateUpdatable
     /// <summary>Just clear of the balls of the innermost ring.</summary>
     public const float Radius = 1.2f * RingGeometry.BallDiameter;
 
+    /// <summary>How far the drawn body reaches from its middle, studs and all, before the centre is scaled to the screen.</summary>
+    public const float DrawnRadius = 0.7f;
+
     // A full cluster hit well off its middle swings about a third of a turn and rests after two and a half seconds.
     const float InertiaPerMass = 0.0044f, AngularDrag = 1.7f, RestingSpeed = 0.04f;
 

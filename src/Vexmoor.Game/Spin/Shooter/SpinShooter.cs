@@ -9,6 +9,12 @@ public sealed partial class SpinShooter : Component
 {
     public static readonly Vector2 LaunchPoint = new(0, -4.05f);
 
+    /// <summary>The top of the launcher's shell, the highest thing drawn at the bottom of the screen: the field is seen above it.</summary>
+    public static readonly float Top = LaunchPoint.Y + ShellReach;
+
+    // The shell is 180 pixels high and hangs from a point 47 % of the way up, so 95 of them lie above the launch point.
+    const float ShellReach = 0.6f;
+
     readonly List<int> mQueue = [];
     QueueTray m_Tray = null!;
     AimLine m_ShootingLine = null!;

@@ -60,24 +60,39 @@ public class SpinLevelFileTests
         Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => SpinLevelFile.Read(text)).Message);
     }
 
-    // The field lies between the walls at ±3.375, the bottom at -6 and the top at 3.7. The ball's slot is straight above the
-    // centre, 0.38 further out with each ring, from 0.76 on the first.
+    // The player sees the field between the walls at ±3.375, under the top wall at 3.7 and above the launcher at -3.45. The centre's
+    // body reaches 0.49 from its middle, a ball 0.19. A ball's slot is 0.38 further out with each ring, from 0.76 on the first: phase 0
+    // straight up, 3 straight down, 1 and 4 to the right and left at 30° above and below. Ring -1 is a file without balls.
     [Theory]
-    [InlineData(1000, 1000, 0, "\"Center\" lies at (1000, 1000), outside the field.")]
-    [InlineData(-3.4f, 0, 0, "\"Center\" lies at (-3.4, 0)")]
-    [InlineData(0, -6, 0, "\"Center\"")]
-    [InlineData(0, 3, 0, "Ball 0 of \"BallList\", in the slot 0_0_0, lies at (0, 3.76), outside the field.")]
-    [InlineData(0, 0.3f, 7, "Ball 0 of \"BallList\", in the slot 7_0_0, lies at (0, 3.72), outside the field.")]
-    [InlineData(0, 0, 7, null)]
-    [InlineData(3.3f, -5.9f, 8, null)]
-    public void ACentreOrABallOffTheFieldMakesTheFileUnreadable(float x, float y, int layer, string? reason)
+    [InlineData(1000, 1000, -1, 0, "\"Center\" lies at (1000, 1000), outside the field.")]
+    [InlineData(0, -5.9f, -1, 0, "\"Center\" lies at (0, -5.9), outside the field.")]
+    [InlineData(3.3f, 0.3f, -1, 0, "\"Center\" lies at (3.3, 0.3)")]
+    [InlineData(3.3f, -5.9f, 8, 0, "\"Center\" lies at (3.3, -5.9)")]
+    [InlineData(2.87f, 0, -1, 0, null)]
+    [InlineData(2.89f, 0, -1, 0, "\"Center\"")]
+    [InlineData(-2.87f, 0, -1, 0, null)]
+    [InlineData(-2.89f, 0, -1, 0, "\"Center\"")]
+    [InlineData(0, 3.2f, -1, 0, null)]
+    [InlineData(0, 3.21f, -1, 0, "\"Center\"")]
+    [InlineData(0, -2.95f, -1, 0, null)]
+    [InlineData(0, -2.96f, -1, 0, "\"Center\"")]
+    [InlineData(0, 3, 0, 0, "Ball 0 of \"BallList\", in the slot 0_0_0, lies at (0, 3.76), outside the field.")]
+    [InlineData(0, 0.09f, 7, 0, null)]
+    [InlineData(0, 0.1f, 7, 0, "Ball 0 of \"BallList\", in the slot 7_0_0, lies at (0, 3.52), outside the field.")]
+    [InlineData(0, -0.21f, 6, 3, null)]
+    [InlineData(0, -0.23f, 6, 3, "Ball 0 of \"BallList\", in the slot 6_3_0, lies at (0, -3.27), outside the field.")]
+    [InlineData(0.22f, 0, 7, 1, null)]
+    [InlineData(0.23f, 0, 7, 1, "in the slot 7_1_0")]
+    [InlineData(-0.22f, 0, 7, 4, null)]
+    [InlineData(-0.23f, 0, 7, 4, "in the slot 7_4_0")]
+    public void ACentreOrABallOutOfSightMakesTheFileUnreadable(float x, float y, int layer, int phase, string? reason)
     {
-        string ball = $$"""[{"BallType":0,"ColorType":1,"Layer":{{layer}},"Phase":0,"Index":0}]""";
+        string ball = layer < 0 ? "[]" : $$"""[{"BallType":0,"ColorType":1,"Layer":{{layer}},"Phase":{{phase}},"Index":0}]""";
         string center = FormattableString.Invariant($"[{x},{y},0]");
         string text = $$"""{ "Center":{"Position":{{center}}}, "BallList":"{{PackedText.Pack(ball)}}" }""";
 
         if (reason == null)
-            Assert.Equal(layer, Assert.Single(SpinLevelFile.Read(text).ballList).mLayer);
+            Assert.Equal(layer < 0 ? 0 : 1, SpinLevelFile.Read(text).ballList.Count);
         else
             Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => SpinLevelFile.Read(text)).Message);
     }

@@ -24,6 +24,14 @@ public static class ClassicLevelFile
         ? throw new InvalidDataException($"Row {row} of \"grid\" holds {array.Count} codes, more than its {ColumnsOfRow(row)} cells.")
         : array;
 
+    /// <summary>Reads the text as the game does before it plays a level: the header, then the cells.</summary>
+    /// <exception cref="InvalidDataException">The game would refuse the level, for the reason given.</exception>
+    public static void ReadAsPlayed(string text)
+    {
+        ReadHeader(text);
+        LevelConfigInfo.Parse(text);
+    }
+
     /// <exception cref="InvalidDataException">The text is not a classic level.</exception>
     public static PopBubbleLevelFileData ReadHeader(string text)
     {

@@ -35,11 +35,7 @@ public sealed partial class MJLevelComponent() : LevelComponentBase(MaxLevelId, 
         return false;
     }
 
-    protected override void Read(string text)
-    {
-        ClassicLevelFile.ReadHeader(text);
-        LevelConfigInfo.Parse(text);
-    }
+    protected override void Read(string text) => ClassicLevelFile.ReadAsPlayed(text);
 
     /// <summary>The classic editor reads its own files, so there is nothing to prepare.</summary>
     public override bool PrepareEditLevel(int levelId) => true;

@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vexmoor.Core.Adaptation;
 using Vexmoor.Spin.Map;
+using Vexmoor.Spin.Shooter;
 
 namespace Vexmoor.Data.Levels.Spin;
 
@@ -32,21 +33,22 @@ public static class SpinLevelFile
         return level;
     }
 
-    /// <summary>Whether a point lies between the walls of the field.</summary>
-    static bool IsInField(Vector2 point) =>
-        MathF.Abs(point.X) < Camera.HalfWidth && point.Y > -Camera.HalfHeight && point.Y < Walls.DefaultTop;
+    /// <summary>Whether a disc of that radius lies wholly in the part of the field that the player sees: between the side walls,
+    /// under the top wall and above the launcher, which stands over the bar of items.</summary>
+    static bool IsInSight(Vector2 point, float radius) => MathF.Abs(point.X) + radius < Camera.HalfWidth
+        && point.Y + radius < Walls.DefaultTop && point.Y - radius > SpinShooter.Top;
 
-    // A centre or a ball off the field could never be reached by a shot, so the level could not be won. A ball is placed as the
-    // file draws it, before the map turns: one that only some turns carry into a wall is a matter of play.
+    // A centre or a ball out of sight could not be aimed at, or could be won at one shot unseen. A ball is placed as the file draws
+    // it, before the map turns: one that only some turns carry into a wall is a matter of play.
     static void CheckInField(LevelFileData level)
     {
         var center = level.pos.AsVector2();
-        if (!IsInField(center))
+        if (!IsInSight(center, BallCenter.DrawnRadius * UIAdapter.ScaleRatio))
             throw new InvalidDataException(Invariant($"\"Center\" lies at ({center.X}, {center.Y}), outside the field."));
         foreach (var (index, ball) in level.ballList.Index())
         {
             var place = center + RingGeometry.Position(new BallSlot(ball.mLayer, ball.mPhase, ball.mIndex)) * UIAdapter.ScaleRatio;
-            if (!IsInField(place))
+            if (!IsInSight(place, RingGeometry.BallDiameter / 2 * UIAdapter.ScaleRatio))
             {
                 string at = Invariant($"({place.X:0.##}, {place.Y:0.##})");
                 throw new InvalidDataException($"Ball {index} of \"BallList\", in the slot {SlotName(ball)}, lies at {at}, outside the field.");

@@ -99,10 +99,21 @@ public sealed partial class LevelInfoEditor : Component
 
     bool WriteFile()
     {
+        // The header is kept as the file had it, so the game's own reader decides whether the level can be saved at all.
+        string text = Root.levelMeta!.EncodeLevelData(indented: true);
+        try
+        {
+            ClassicLevelFile.ReadAsPlayed(text);
+        }
+        catch (InvalidDataException fault)
+        {
+            return Root.Refuse($"游戏无法读取此关卡，未保存：{fault.Message}");
+        }
+
         // Whatever goes wrong, the designer is told that the level was not written.
         try
         {
-            Runtime.Files.WriteAtomically(m_File, Encoding.UTF8.GetBytes(Root.levelMeta!.EncodeLevelData(indented: true)));
+            Runtime.Files.WriteAtomically(m_File, Encoding.UTF8.GetBytes(text));
             return true;
         }
         catch (Exception fault)
