@@ -4,6 +4,7 @@ namespace Vexmoor.Playtesting;
 public sealed class GameClock(DateTimeOffset start) : TimeProvider
 {
     DateTimeOffset m_Now = start;
+    long m_Ticks = start.UtcTicks;
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
@@ -11,9 +12,16 @@ public sealed class GameClock(DateTimeOffset start) : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => m_Now;
 
-    public override long GetTimestamp() => m_Now.UtcTicks;
+    public override long GetTimestamp() => m_Ticks;
 
-    public void Advance(TimeSpan time) => m_Now += time;
+    public void Advance(TimeSpan time)
+    {
+        m_Now += time;
+        m_Ticks += time.Ticks;
+    }
+
+    /// <summary>Sets the date and time as a player may on the device: the time that passes, which waits count, goes on as before.</summary>
+    public void SetBy(TimeSpan change) => m_Now += change;
 }
 
 /// <summary>A device that only takes note of what it is asked to do.</summary>

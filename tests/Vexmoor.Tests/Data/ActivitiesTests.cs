@@ -1,4 +1,5 @@
 using Vexmoor.Data.Activities;
+using Vexmoor.Data.Items;
 
 namespace Vexmoor.Tests.Data;
 
@@ -57,6 +58,69 @@ public class ActivitiesTests
 
         PassDays(game, 31);
         Assert.Equal((3, 0, 0), (Activities.LeftOpenCardCount, Activities.DailyGoalsClaimCount, Activities.DailyGoalFinishCount));
+    }
+
+    /// <summary>Where the player sets the clock, in days from the first claim, what each setting pays, and what the next new day pays.</summary>
+    public static TheoryData<string, bool, int[], int[], int> ClockMoves()
+    {
+        var moves = new TheoryData<string, bool, int[], int[], int>();
+        foreach (bool restarts in new[] { false, true })
+        {
+            moves.Add("check-in", restarts, [-1], [0], 40);
+            moves.Add("check-in", restarts, [1, 0], [40, 0], 50);
+            moves.Add("check-in", restarts, [-1, 0], [0, 0], 40);
+            moves.Add("check-in", restarts, [1, -1, 0], [40, 0, 0], 50);
+            moves.Add("daily chest", restarts, [-1], [0], 50);
+            moves.Add("daily chest", restarts, [1, 0], [50, 0], 50);
+            moves.Add("daily chest", restarts, [-1, 0], [0, 0], 50);
+            moves.Add("daily chest", restarts, [1, -1, 0], [50, 0, 0], 50);
+        }
+        return moves;
+    }
+
+    [Theory]
+    [MemberData(nameof(ClockMoves))]
+    public void A_clock_set_back_pays_no_daily_prize_twice_and_ends_no_streak(string prize, bool restarts, int[] days, int[] pays, int nextDayPays)
+    {
+        using var game = Saves.AtSpinLevel(20).WithCoins(0).WithDailyChestToCome().BootLoaded();
+        game.Run(1.1f);
+        Assert.Equal(prize == "check-in" ? 30 : 50, Claim(prize));
+
+        int day = 0;
+        void SetClockTo(int newDay)
+        {
+            game.Clock.SetBy(TimeSpan.FromDays(newDay - day));
+            day = newDay;
+            if (restarts)
+            {
+                game.Restart();
+                GameEntry.PlayerData.LoadCommon();
+                GameEntry.PlayerData.EnterGameMode(GameMode.MainGame);
+            }
+            game.Run(1.1f);
+        }
+
+        var paid = days.Select(newDay =>
+        {
+            SetClockTo(newDay);
+            return Claim(prize);
+        });
+        Assert.Equal(pays, paid.ToArray());
+
+        SetClockTo(Math.Max(0, days.Max()) + 1);
+        Assert.Equal(nextDayPays, Claim(prize));
+        Assert.Equal(0, Claim(prize));
+    }
+
+    // What the home screen offers: the check-in, which refuses a second one on a day, and the daily chest while the day's is not taken.
+    static int Claim(string prize)
+    {
+        int before = GameEntry.PlayerData.Gold;
+        if (prize == "check-in")
+            Activities.Checkin(isByAD: false);
+        else if (!GameEntry.PlayerData.IsDailyChestOpenToday())
+            GameEntry.PlayerData.OpenDailyChest((int)ItemId.Coins, 50, isByAd: false);
+        return GameEntry.PlayerData.Gold - before;
     }
 
     [Fact]

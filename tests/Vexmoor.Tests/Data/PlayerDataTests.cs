@@ -45,8 +45,9 @@ public class PlayerDataTests
         Assert.False(Player.IsItemUnlocked(ItemId.laser));
         Assert.False(GameEntry.Activities.IsToday(GameEntry.Activities.LastFreeSpanTime));
 
+        // No win form booked the win's stars before the quit, so the mode's entry books them.
         Player.EnterGameMode(GameMode.MJGame);
-        Assert.Equal((2, 2, 2), (Player.MaxActiveLevelId, Player.LevelStar(1), Player.StarStash));
+        Assert.Equal((2, 2, 2, 0), (Player.MaxActiveLevelId, Player.LevelStar(1), Player.Star, Player.StarStash));
         Assert.Equal((true, false), (Player.IsItemUnlocked(ItemId.bomb), Player.IsItemUnlocked(ItemId.rocket)));
         Assert.Equal(new DateTime(2026, 3, 1, 23, 59, 0), Player.MJActivityShowTimes[2]);
         Assert.Equal(9, GameEntry.Activities.LastFreeSpanTime.Hour);

@@ -38,10 +38,13 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
 
             output.WriteLine($"{mode}: {files.Deaths.Count} deaths, {files.Deaths.Last().Reached.Count} states reached");
             Assert.NotEmpty(files.Deaths);
+            Dictionary<Records, Records> started = [];
             foreach (var death in files.Deaths)
             {
                 var found = RecordsIn(death.Folder, mode);
-                Assert.True(death.Reached.Contains(found), $"Dying at {death.Operation} left {found}, which the player never held.");
+                var reached = death.Reached.Select(state => started.TryGetValue(state, out var start) ? start
+                    : started[state] = AtTheNextStart(state, mode, Path.Combine(home.FullName, $"Reached{started.Count}")));
+                Assert.True(reached.Contains(found), $"Dying at {death.Operation} left {found}, which the player never held.");
             }
             Assert.Equal(after, RecordsIn(files.Live, mode));
         }
@@ -164,6 +167,15 @@ public sealed class DeathDuringSavingTests(Xunit.Abstractions.ITestOutputHelper 
         GameEntry.PlayerData.EnterGameMode(mode);
         Assert.Empty(Directory.GetFiles(folder, "*.unreadable*", SearchOption.AllDirectories));
         return Records.Held;
+    }
+
+    // A start books what a win left stashed, once; so a death is held to the states reached as a start would find them.
+    static Records AtTheNextStart(Records state, GameMode mode, string folder)
+    {
+        var (files, cipher, paths) = (new DiskFileStore(flushToDisk: false), SaveCipher.FromSetting(AssetPack.Shipped), new SavePaths(folder));
+        new SaveFile<CommonData>(files, cipher, paths.PlayerData).Save(SaveJson.Read<CommonData>(state.Common));
+        new SaveFile<PerGameData>(files, cipher, paths.GameData(mode)).Save(SaveJson.Read<PerGameData>(state.Game));
+        return RecordsIn(folder, mode);
     }
 
     sealed record Death(string Operation, string Folder, IReadOnlyCollection<Records> Reached);

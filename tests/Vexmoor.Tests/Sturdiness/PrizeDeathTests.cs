@@ -21,7 +21,7 @@ namespace Vexmoor.Tests.Sturdiness;
 /// </summary>
 public sealed class PrizeDeathTests
 {
-    const int Coins = 5000, MenuLevel = 20, PlayLevel = 14;
+    const int Coins = 5000, MenuLevel = 20, PlayLevel = 14, SkipLevel = 10;
 
     static readonly TimeSpan s_FreeSpinInterval = TimeSpan.FromSeconds(480);
 
@@ -208,6 +208,73 @@ public sealed class PrizeDeathTests
             GameEntry.PlayerData.Writer.WaitUntilIdle();
             return files.Copy(paths.Storage);
         }
+    }
+
+    /// <summary>
+    /// A won level's stars, tiles and coins wait in their stashes until its win form books them. A death while that form shows leaves them
+    /// stashed on disk: the next start books them once, and the next win's multiplier takes only that win's stars.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.MainGame)]
+    [InlineData(GameMode.MJGame)]
+    public void AWinThatTheGameDiesUnderCountsOnceAndNoLaterMultiplierTakesItsStars(GameMode mode)
+    {
+        var saves = (mode == GameMode.MJGame ? Saves.AtClassicLevel(SkipLevel) : Saves.AtSpinLevel(SkipLevel)).WithCoins(Coins).WithSetting("RateShow", -1);
+        var afterDeath = Directory.CreateTempSubdirectory("vexmoor-win-death-");
+        try
+        {
+            int stars, first, coins;
+            using (var game = LevelPlay.Start(saves))
+            {
+                stars = GameEntry.PlayerData.Star;
+                first = SkipAndMultiplyStars(game);
+                coins = GameEntry.PlayerData.Gold + GameEntry.PlayerData.GoldStash;
+                Assert.Equal((first, stars), (GameEntry.PlayerData.StarStash, GameEntry.PlayerData.Star));
+
+                // Whatever an auto-save writes while the win form shows is all that a death there leaves.
+                GameEntry.PlayerData.Save();
+                game.WaitForTheDisk();
+                foreach (string file in Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories))
+                {
+                    string copy = Path.Combine(afterDeath.FullName, Path.GetRelativePath(game.DataFolder, file));
+                    Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                    File.Copy(file, copy);
+                }
+            }
+
+            using (var game = Playtest.Start(mode, new PlaytestOptions { DataFolder = afterDeath.FullName }))
+            {
+                var player = GameEntry.PlayerData;
+                Assert.Equal((stars + first, 0, 0, coins), (player.Star, player.StarStash, player.TilesStash + player.GoldStash, player.Gold));
+                game.Press("ButtonStart");
+                game.WaitForPlay(SkipLevel + 1);
+                int second = SkipAndMultiplyStars(game);
+                Assert.InRange(second, 2, 5);
+                game.Press("ButtonPlay");
+                game.WaitForPlay(SkipLevel + 2);
+                Assert.Equal(stars + first + second, player.Star);
+            }
+        }
+        finally
+        {
+            afterDeath.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Skips the level for coins, which wins it with one star, and multiplies that star by an ad.</summary>
+    /// <returns>The stars that the multiplier promised, stashed as the win form opens.</returns>
+    static int SkipAndMultiplyStars(Playtest game)
+    {
+        game.WaitForRewardedAd();
+        game.Press("ButtonSkipLevel");
+        game.Press("ButtonCoinSkip");
+        game.WaitFor<Form_006_star>();
+        game.Run(1.5f);
+        game.Press("ButtonAD");
+        int promised = int.Parse(game.TextOf("TextAddNum"));
+        game.WatchAd();
+        game.WaitFor<Form_005_win>();
+        return promised;
     }
 
     static Road Menu(Action<Playtest> reach, Action<Playtest> take, Action<Saves>? prepare = null) => new(false, reach, take, prepare ?? (_ => { }));

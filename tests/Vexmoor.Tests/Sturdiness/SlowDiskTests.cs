@@ -23,19 +23,22 @@ public sealed class SlowDiskTests(Xunit.Abstractions.ITestOutputHelper output)
 
     static PlayerDataComponent Player => GameEntry.PlayerData;
 
-    public static TheoryData<string> Roads => ["level won", "ad shown", "theme shown", "level opened", "mode entry"];
+    public static TheoryData<string> Roads => ["level won", "ad shown", "theme shown", "level opened", "mode entry", "mode entry with a win to book"];
 
     [Theory]
     [MemberData(nameof(Roads))]
     public void NoFrameWaitsForTheDisk(string road)
     {
         using var disk = new SlowDisk();
-        using var game = Playtest.Boot((PlaytestOptions)Saves.AtSpinLevel(3) with { Files = disk, WaitsForTheDisk = false });
+        // A win whose form the game died under left its stars, tiles and coins stashed, and the mode's entry books them.
+        var saves = road != "mode entry with a win to book" ? Saves.AtSpinLevel(3)
+            : Saves.AtSpinLevel(3).With(saves => (saves.Game.StarStash, saves.Game.TilesStash, saves.Common.GoldStash) = (6, 40, 10));
+        using var game = Playtest.Boot((PlaytestOptions)saves with { Files = disk, WaitsForTheDisk = false });
         var worst = TimeSpan.Zero;
         var frame = new Stopwatch();
         game.Stepping += frame.Restart;
         game.Stepped += () => worst = TimeSpan.FromTicks(Math.Max(worst.Ticks, frame.Elapsed.Ticks));
-        if (road != "mode entry")
+        if (!road.StartsWith("mode entry", StringComparison.Ordinal))
             game.EnterMode(GameMode.MainGame);
         else
             game.ReachModeChoice();
@@ -62,7 +65,7 @@ public sealed class SlowDiskTests(Xunit.Abstractions.ITestOutputHelper output)
                 game.Press("ButtonStart");
                 game.RunUntil(() => game.OpenForms.OfType<LevelForm>().Any());
                 break;
-            case "mode entry":
+            case "mode entry" or "mode entry with a win to book":
                 game.Press("btnVornet");
                 // The writer takes real time, so the frames come at the window's pace; meanwhile the loading bar shows.
                 bool hasShownBar = false;
@@ -80,6 +83,14 @@ public sealed class SlowDiskTests(Xunit.Abstractions.ITestOutputHelper output)
         output.WriteLine($"{road}: worst frame {worst.TotalMilliseconds:0} ms");
         Assert.Empty(disk.WrittenOnGameThread);
         Assert.True(worst < s_LongestFrame, $"A frame of {road} took {worst.TotalMilliseconds:0} ms.");
+        if (road == "mode entry with a win to book")
+        {
+            Player.Writer.WaitUntilIdle();
+            game.Restart();
+            game.EnterMode(GameMode.MainGame);
+            Assert.Equal((saves.Game.Star + 6, saves.Game.TotalTiles + 40, saves.Game.GoldChestProgress + 10), (Player.Star, Player.TotalTiles, Player.GoldChestProgress));
+            Assert.Equal((0, 0, 0), (Player.StarStash, Player.TilesStash, Player.GoldStash));
+        }
 
         void Measure(Action action)
         {

@@ -68,9 +68,13 @@ public sealed partial class ActivitiesComponent : FrameworkComponent
 
     public void Stop() => m_Watcher?.Stop();
 
-    public bool IsToday(DateTime time) => time.Date == Now.Date;
+    /// <summary>The newest date that the game has seen, so a clock set back brings no day round again.</summary>
+    public DateTime Today => Now.Date > m_Data.CurrentDateTime.Date ? Now.Date : m_Data.CurrentDateTime.Date;
 
-    public bool IsYesterday(DateTime time) => time.Date == Now.Date.AddDays(-1);
+    // A time after today was taken before the clock went back, and counts as today's.
+    public bool IsToday(DateTime time) => time.Date >= Today;
+
+    public bool IsYesterday(DateTime time) => time.Date == Today.AddDays(-1);
 
     public bool IsToday(long fileTime) => fileTime != 0 && IsToday(Runtime.Clock.FromFileTime(fileTime));
 
@@ -93,7 +97,7 @@ public sealed partial class ActivitiesComponent : FrameworkComponent
         while (true)
         {
             // A clock set back starts no new day, or winding it to and fro would renew the cards at will.
-            if (Now.Date > m_Data.CurrentDateTime.Date)
+            if (Today > m_Data.CurrentDateTime.Date)
                 OnDayChanged();
             yield return Wait.RealSeconds(DayCheckSeconds);
         }

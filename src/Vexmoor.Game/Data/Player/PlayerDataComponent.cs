@@ -136,6 +136,19 @@ public sealed partial class PlayerDataComponent : FrameworkComponent, IUpdatable
         UpdateNextLevelExp();
         long.TryParse(m_Game.DailyChestOpenTime, CultureInfo.InvariantCulture, out m_DailyChestOpenTime);
         UnlockScenesReachedBy(MaxActiveLevelId);
+        BookLeftStashes();
+    }
+
+    // No win form is open as a mode is entered, so a stash left is that of a win whose form the game died under: it counts now,
+    // once, and the star multiplier of a later win multiplies only that win's stars.
+    void BookLeftStashes()
+    {
+        if (StarStash <= 0 && TilesStash <= 0 && GoldStash <= 0)
+            return;
+        CommitStarStash();
+        CommitTilesStash();
+        CommitGoldStash();
+        SaveAtOnce();
     }
 
     ISaveFile? SaveFileAt(string path) =>

@@ -3,6 +3,7 @@ using Vexmoor.Tests.Engine;
 using cfg.theme;
 using Vexmoor.UI.Level.Shared;
 using Vexmoor.UI.Menu.Chests;
+using Vexmoor.UI.Menu.Daily;
 using Vexmoor.UI.Menu.Home;
 using Vexmoor.UI.Menu.LevelSelect;
 using Vexmoor.UI.Menu.Map;
@@ -84,6 +85,46 @@ public class HomeTests
         Assert.Equal((false, false), Dots());
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.RunUntil(() => Dots() == (true, false), limitSeconds: 90);
+    }
+
+    [Fact]
+    public void A_clock_set_back_offers_neither_the_check_in_nor_the_daily_chest_again()
+    {
+        using var game = Playtest.Start(Saves.AtSpinLevel(5).WithCoins(0).WithDailyChestToCome());
+        game.WaitFor<Form_019_chest_daily>();
+        game.Run(4.5f);
+        game.Press("Chest2");
+        game.RunUntil(() => game.CanPress("ButtonCollect"));
+        game.Press("ButtonCollect");
+        game.Press("Mask");
+        game.Press("ToggleLeftGroup");
+        game.Press("ButtonDailyReward");
+        game.Press("ButtonCollect");
+        game.Press("Mask");
+        game.Press("ButtonClose");
+        int gold = GameEntry.PlayerData.Gold;
+        Assert.True(gold > 0);
+
+        // Back a day, forward to the day of the claims, and on to the next day.
+        foreach (var (days, isNewDay) in new[] { (-1, false), (1, false), (1, true) })
+        {
+            game.Clock.SetBy(TimeSpan.FromDays(days));
+            game.Restart();
+            game.EnterMode(GameMode.MainGame);
+            var home = game.WaitFor<Form_017_entry>().Node;
+            game.Run(2);
+            Assert.Equal(isNewDay, game.IsOpen<Form_019_chest_daily>());
+            if (isNewDay)
+                return;
+            game.Press("ToggleLeftGroup");
+            Assert.False(home.Require("ImageDailyRewardSpot").IsActiveInScene);
+            game.Press("ButtonDailyReward");
+            game.WaitFor<Form_034_daily_reward>();
+            game.Run(1);
+            Assert.False(game.CanPress("ButtonCollect"));
+            Assert.Equal(gold, GameEntry.PlayerData.Gold);
+        }
+        Assert.Fail("The next day never came.");
     }
 
     [Theory]
