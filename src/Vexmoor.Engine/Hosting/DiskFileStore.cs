@@ -1,6 +1,9 @@
 namespace Vexmoor.Engine.Hosting;
 
-/// <summary>The real disk. Only plain files are read or written: a pipe, a device or a folder in a file's place is refused, never waited for.</summary>
+/// <summary>
+/// The real disk. Only plain files are read or written: a pipe, a device, a folder or a link in a file's place is refused, never
+/// waited for nor gone through.
+/// </summary>
 /// <param name="flushToDisk">False spares throwaway folders the wait for the drive.</param>
 public sealed class DiskFileStore(bool flushToDisk = true) : IFileStore
 {

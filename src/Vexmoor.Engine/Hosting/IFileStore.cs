@@ -5,7 +5,7 @@ public interface IFileStore
 {
     bool Exists(string path);
 
-    /// <summary>Whether anything stands at the path, a file or not, such as a folder or a link to nowhere.</summary>
+    /// <summary>Whether anything stands at the path, a file or not, such as a folder or a link, even to nowhere.</summary>
     bool IsTaken(string path) => Exists(path);
 
     long Length(string path);
@@ -36,11 +36,16 @@ public interface IFileStore
 
 public static class FileStoreExtensions
 {
-    /// <summary>Replaces a file so that it holds its old or its new bytes whenever the process dies.</summary>
+    /// <summary>
+    /// Replaces a file so that it holds its old or its new bytes whenever the process dies. What stands in the way of it or of its
+    /// new bytes is set aside first, as <see cref="MakeWayFor"/> does.
+    /// </summary>
     public static void WriteAtomically(this IFileStore files, string path, ReadOnlySpan<byte> bytes)
     {
         string temporary = TemporaryOf(path);
+        files.MakeWayFor(temporary);
         files.Write(temporary, bytes);
+        files.MakeWayFor(path);
         files.Move(temporary, path);
     }
 
@@ -61,6 +66,16 @@ public static class FileStoreExtensions
     /// </summary>
     public static string? SetAsideUnlessFile(this IFileStore files, string path) =>
         files.IsTaken(path) && !files.Exists(path) ? files.SetAside(path) : null;
+
+    /// <summary>
+    /// Sets aside whatever stands at the path and is no plain file, such as a folder, a pipe or a link, and warns of it, so that a
+    /// file can be made there and nothing is written through a link to wherever it leads.
+    /// </summary>
+    public static void MakeWayFor(this IFileStore files, string path)
+    {
+        if (files.SetAsideUnlessFile(path) is { } aside)
+            Log.Warning($"{Path.GetFileName(path)} was no file, so it is kept as {Path.GetFileName(aside)}.");
+    }
 
     /// <summary>Whether the exception is one that a full, missing or forbidden disk raises.</summary>
     public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;

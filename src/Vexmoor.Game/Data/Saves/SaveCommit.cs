@@ -49,7 +49,7 @@ public sealed class SaveCommit(IFileStore files, string path)
             }
             // A file that was put in place already has left nothing beside it, or something that a later save began.
             string temporary = FileStoreExtensions.TemporaryOf(file.FilePath);
-            if (files.Exists(temporary) && HashOf(files.Read(temporary)) == fields[0])
+            if (files.Exists(temporary) && files.Length(temporary) <= SaveFile.MostBytes && HashOf(files.Read(temporary)) == fields[0])
                 file.PutTemporaryInPlace();
         }
         files.FlushFolder(folder);

@@ -42,7 +42,12 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
     /// <summary>The record of bytes that <see cref="Encode"/> made.</summary>
     public T Decode(byte[] bytes) => SaveJson.Read<T>(cipher.Decrypt(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')));
 
-    public void WriteTemporary(byte[] bytes) => files.Write(FileStoreExtensions.TemporaryOf(path), bytes);
+    public void WriteTemporary(byte[] bytes)
+    {
+        string temporary = FileStoreExtensions.TemporaryOf(path);
+        files.MakeWayFor(temporary);
+        files.Write(temporary, bytes);
+    }
 
     public void PutTemporaryInPlace()
     {
@@ -70,7 +75,10 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
         }
     }
 
-    T Read(string file) => Decode(files.Read(file));
+    // The length is asked first, so that a file far too long is never read.
+    T Read(string file) => files.Length(file) <= SaveFile.MostBytes
+        ? Decode(files.Read(file))
+        : throw new IOException($"It is longer than {SaveFile.MostBytes} bytes.");
 
     void SetAsideUnreadableFiles()
     {
@@ -79,7 +87,7 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
         foreach (string file in m_FailedToLoad.ToArray())
         {
             if (files.Exists(file))
-                files.SetAside(file);
+                Log.Warning($"{Path.GetFileName(file)}, which couldn't be read, is kept as {Path.GetFileName(files.SetAside(file))}.");
             m_FailedToLoad.Remove(file);
         }
     }
@@ -88,6 +96,7 @@ public sealed class SaveFile<T>(IFileStore files, SaveCipher cipher, string path
     {
         try
         {
+            files.MakeWayFor(m_BackupPath);
             if (files.Exists(path))
                 files.Rename(path, m_BackupPath);
         }
@@ -116,6 +125,12 @@ public interface ISaveFile
 /// <summary>What holds for the save files of every record.</summary>
 public static class SaveFile
 {
+    /// <summary>
+    /// The longest save file that is read. A player past the last classic level with every fish takes under 200 kilobytes, and
+    /// twice as deep under 300; a file far longer is no save, and reading it whole could exhaust the memory.
+    /// </summary>
+    public const int MostBytes = 16 << 20;
+
     public static string BackupOf(string path) => Path.ChangeExtension(path, null) + "Backup" + Path.GetExtension(path);
 
     /// <summary>Deletes save files together with their backups, where present.</summary>

@@ -17,7 +17,15 @@ public sealed class EventJournal(IFileStore files, string path, FileWriter write
         {
             try
             {
-                if (files.Exists(path) && files.Length(path) + line.Length > maxBytes)
+                files.MakeWayFor(path);
+                long length = files.Exists(path) ? files.Length(path) : 0;
+                if (length > 2 * (long)maxBytes)
+                {
+                    // This journal never grows so long, and reading it whole could exhaust the memory.
+                    string aside = files.SetAside(path);
+                    Log.Warning($"{Path.GetFileName(path)} is longer than it ever grows, so it is kept as {Path.GetFileName(aside)}.");
+                }
+                else if (length + line.Length > maxBytes)
                     ForgetOlderHalf();
                 files.Append(path, line);
             }

@@ -34,7 +34,11 @@ public sealed class ReminderFile(IFileStore files, string path, FileWriter write
         IsPermitted = true;
     }
 
-    public void CancelAll() => writer.Replace(path, () => files.Delete(path));
+    public void CancelAll() => writer.Replace(path, () =>
+    {
+        files.MakeWayFor(path);
+        files.Delete(path);
+    });
 
     public void Schedule(Reminder reminder)
     {
