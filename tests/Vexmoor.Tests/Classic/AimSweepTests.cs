@@ -269,6 +269,28 @@ public class AimSweepTests
         Assert.Equal(BubbleColor.GREEN, Box.GetGrid(new Vector2(column, row))?.bubble?.color);
     }
 
+    /// <summary>The last bubbles of a level: a booster aimed at the top goes off in the free place it reached there.</summary>
+    [Theory]
+    [InlineData(ItemId.rainbow, "R . . . . . . . . . .", 34.4f, 1)]
+    [InlineData(ItemId.lightning, "R . . . . . . . . . .", 34.4f, 1)]
+    [InlineData(ItemId.lightning, "R R R R R . R R R R R\n  Y Y Y Y . . Y Y Y Y\nB B B . . . . . B B B", 90, 5)]
+    public void A_booster_that_reaches_the_top_goes_off_in_the_free_place_there_and_takes_what_hangs_from_it(
+        ItemId item, string rows, float angle, int column)
+    {
+        using var game = ClassicPlay.Start($"bullets: G G\n{rows}", Level);
+        GameEntry.PlayerData.AddItem((int)item, 1, default);
+        game.LoadBooster(item);
+        var booster = Controller.shooter.CurrentSlot.bubble!.Node;
+        var place = ClassicMapGrid.GetWorldRenderPosFromLogicPos(new Vector2(column, 0));
+
+        game.ShootAtAngle(angle);
+        game.FinishTurn();
+
+        Assert.Equal(0, GameEntry.PlayerData.GetItemCount(item));
+        Assert.True(Vector2.Distance(booster.Position, place) < 1e-3f, $"went off at {booster.Position}, not at {place}");
+        Assert.Empty(Box.grids);
+    }
+
     [Fact]
     public void The_energy_bomb_through_a_gap_goes_off_in_the_top_row()
     {
