@@ -47,7 +47,8 @@ public sealed class ShotPath
 
     /// <summary>
     /// Traces a shot of <paramref name="content"/>. There is no path for a low aim, for one that leaves the field, and for one that the
-    /// release couldn't fire as drawn: a bubble with no free place to take, or a booster that strikes no bubble.
+    /// release couldn't fire as drawn: a bubble with no free place to take, or a booster that strikes no bubble and takes no place at
+    /// the top.
     /// </summary>
     public void Trace(Vector2 origin, Vector2 direction, IShootable content)
     {
