@@ -1,17 +1,21 @@
 using System.Text.RegularExpressions;
+using Vexmoor.Classic.Boosters;
 using Vexmoor.Classic.Field;
 using Vexmoor.Classic.Launcher;
+using Vexmoor.Classic.Rules;
 using Vexmoor.Data.Items;
 using Vexmoor.Playtesting.Classic;
+using Xunit.Abstractions;
 using static Vexmoor.Classic.Rules.Battle;
 using static Vexmoor.Data.Levels.Classic.LevelConfigInfo;
 
 namespace Vexmoor.Tests.Classic;
 
-public class AimSweepTests
+public class AimSweepTests(ITestOutputHelper output)
 {
     const int Level = 2;
     const float Step = 0.25f;
+    const float CellWidth = 2 * BattleMeta.bubbleRadius * ClassicScene.Zoom;
 
     /// <summary>
     /// Fields whose top rows have gaps, as a level leaves them near its end: made up, and the late rows of shipped levels that the bot
@@ -208,39 +212,67 @@ public class AimSweepTests
         Assert.True(faults.Count == 0, $"{name}: {faults.Count} faults: {string.Join(", ", faults)}");
     }
 
+    /// <summary>
+    /// Every aim of a booster: a line is drawn exactly where the release fires, the rainbow and the lightning go off at the place whose
+    /// cells are marked, also one that they took at the top wall, and the marked bubbles go with those that hung from them, no others.
+    /// </summary>
     [Theory]
     [MemberData(nameof(BoosterFields))]
     public void Wherever_a_booster_draws_its_line_its_release_fires_and_takes_the_marked_bubbles(string name, string rows, ItemId item)
     {
         using var game = ClassicPlay.Start($"moves: 5\nbullets: G G\n{rows}", Level);
         GameEntry.PlayerData.AddItem((int)item, 10000, default);
+        var (shooter, path) = (Controller.shooter, new ShotPath());
+        var line = shooter.Node.GetAll<LineRenderer>().First();
         List<string> faults = [];
-        for (float angle = ShotPath.LowestAngle; angle <= ShotPath.HighestAngle; angle += Step)
+        var (aims, lines, fires, atTheTop, farFromTheLine, farthestFromThePath, farthestFromTheLine) = (0, 0, 0, 0, 0, 0f, 0f);
+        for (float angle = ShotPath.LowestAngle; angle <= ShotPath.HighestAngle; angle += Step, aims++)
         {
             game.LoadClassicLevel(Level);
             game.LoadBooster(item);
             var before = Box.grids.Keys.ToHashSet();
             int stock = GameEntry.PlayerData.GetItemCount(item);
+            var booster = (MagicItem)shooter.CurrentSlot.bubble!;
 
             game.PointerDown(ClassicPlay.AimPoint(angle));
-            bool isDrawn = Controller.shooter.IsAiming;
+            bool isDrawn = shooter.IsAiming;
+            var lineEnd = line.Points.LastOrDefault();
+            path.Trace(shooter.Node.Position, shooter.shooterDirection, booster);
+            var target = ClassicMapGrid.GetWorldRenderPosFromLogicPos(path.Target);
             var marked = Controller.SceneRoot.Descendants().Where(node => node is { Name: "AreaMarker", Active: true })
-                .Select(marker => before.FirstOrDefault(place =>
-                    Vector2.Distance(marker.Position, ClassicMapGrid.GetWorldRenderPosFromLogicPos(place)) < 1e-3f, new(-1)))
-                .Where(place => place.X >= 0).ToList();
+                .Select(marker => PlaceAt(marker.Position)).ToHashSet();
             game.PointerUp(ClassicPlay.AimPoint(angle));
             game.FinishTurn();
 
             bool hasFired = GameEntry.PlayerData.GetItemCount(item) == stock - 1;
             if (!hasFired)
-                Controller.shooter.DestroyMagicItem();
+                shooter.DestroyMagicItem();
+            lines += isDrawn ? 1 : 0;
+            fires += hasFired ? 1 : 0;
+            var markedBubbles = before.Where(marked.Contains).ToHashSet();
+            var removed = before.Except(Box.grids.Keys).ToHashSet();
             if (isDrawn && !hasFired)
                 faults.Add($"{angle}° draws a line and fires nothing");
             else if (!isDrawn && hasFired)
                 faults.Add($"{angle}° fires without a line");
-            else if (hasFired && (marked.Count == 0 || marked.Any(Box.grids.ContainsKey)))
-                faults.Add($"{angle}° spares a marked bubble or marks none");
+            else if (hasFired && markedBubbles.Count == 0)
+                faults.Add($"{angle}° marks no bubble");
+            else if (hasFired && !removed.SetEquals(markedBubbles.Union(HangingFrom(before, markedBubbles))))
+                faults.Add($"{angle}° marks {string.Join(" ", markedBubbles)} and takes {string.Join(" ", removed)}");
+            if (!hasFired || item == ItemId.rocket)
+                continue;
+
+            var end = booster.Node.Position;
+            atTheTop += before.Contains(path.Target) ? 0 : 1;
+            farFromTheLine += Vector2.Distance(lineEnd, end) > CellWidth ? 1 : 0;
+            farthestFromTheLine = MathF.Max(farthestFromTheLine, Vector2.Distance(lineEnd, end));
+            farthestFromThePath = MathF.Max(farthestFromThePath, Vector2.Distance(path.Points[^1], end));
+            if (Vector2.Distance(end, target) > 1e-3f || !marked.SetEquals(booster.GetRemovePoses([], path.Target)))
+                faults.Add($"{angle}° goes off at {end}, not at its target {path.Target} whose places it marks");
         }
+        output.WriteLine($"{name}, {item}: {aims} aims, {lines} lines, {fires} fires" + (item == ItemId.rocket ? "" :
+            $" ({atTheTop} at the top), going off at most {farthestFromThePath / CellWidth:0.00} cells from the end of the path; "
+            + $"{farFromTheLine} more than a cell from the end of the drawn part, at most {farthestFromTheLine / CellWidth:0.00}"));
         Assert.True(faults.Count == 0, $"{name}, {item}: {faults.Count} faults: {string.Join(", ", faults)}");
     }
 
@@ -269,6 +301,33 @@ public class AimSweepTests
         Assert.Equal(BubbleColor.GREEN, Box.GetGrid(new Vector2(column, row))?.bubble?.color);
     }
 
+    /// <summary>
+    /// The last bubbles of a level: a booster aimed at the top goes off in the free place beside a bubble that it reached there, and
+    /// takes what hangs from what it takes, unless it strikes a bubble on its way back.
+    /// </summary>
+    [Theory]
+    [InlineData(ItemId.rainbow, "R . . . . . . . . . .", 34.4f, 1, 0)]
+    [InlineData(ItemId.lightning, "R . . . . . . . . . .", 34.4f, 1, 0)]
+    [InlineData(ItemId.lightning, "R R R R R . R R R R R\n  Y Y Y Y . . Y Y Y Y\nB B B . . . . . B B B", 90, 5, 0)]
+    [InlineData(ItemId.rainbow, "R . . . . . . . . . R", 73, 9, 1)]
+    [InlineData(ItemId.rainbow, "R . . . . . . . . . R", 71, 10, 1)]
+    public void A_booster_that_reaches_the_top_goes_off_in_the_free_place_there_unless_it_strikes_a_bubble_further_on(
+        ItemId item, string rows, float angle, int column, int left)
+    {
+        using var game = ClassicPlay.Start($"bullets: G G\n{rows}", Level);
+        GameEntry.PlayerData.AddItem((int)item, 1, default);
+        game.LoadBooster(item);
+        var booster = Controller.shooter.CurrentSlot.bubble!.Node;
+        var place = ClassicMapGrid.GetWorldRenderPosFromLogicPos(new Vector2(column, 0));
+
+        game.ShootAtAngle(angle);
+        game.FinishTurn();
+
+        Assert.Equal(0, GameEntry.PlayerData.GetItemCount(item));
+        Assert.True(Vector2.Distance(booster.Position, place) < 1e-3f, $"went off at {booster.Position}, not at {place}");
+        Assert.Equal(left, Box.grids.Count);
+    }
+
     [Fact]
     public void The_energy_bomb_through_a_gap_goes_off_in_the_top_row()
     {
@@ -277,6 +336,36 @@ public class AimSweepTests
         game.ShootAtAngle(90);
         game.RunUntil(() => Controller.round == 2);
         Assert.Equal([0, 1, 2, 8, 9, 10], Box.grids.Keys.Select(place => (int)place.X).Order());
+    }
+
+    /// <summary>The place of the field whose centre lies at a world point, or the invalid one.</summary>
+    static Vector2 PlaceAt(Vector2 worldPoint)
+    {
+        for (int row = 0; row <= Box.rowCount; row++)
+        {
+            for (int column = 0; column < BattleMeta.bubblesCountPerRow; column++)
+            {
+                var place = new Vector2(column, row);
+                if (ClassicMapGrid.IsGridLogicPosAvailible(place)
+                    && Vector2.Distance(ClassicMapGrid.GetWorldRenderPosFromLogicPos(place), worldPoint) < 1e-3f)
+                    return place;
+            }
+        }
+        return ClassicMapGrid.mInvalidGridlogicPos;
+    }
+
+    /// <summary>The bubbles that nothing holds to the top row any more once the taken ones are gone.</summary>
+    static IEnumerable<Vector2> HangingFrom(HashSet<Vector2> field, HashSet<Vector2> taken)
+    {
+        var left = field.Except(taken).ToHashSet();
+        var held = left.Where(place => place.Y == 0).ToHashSet();
+        for (var reached = held.ToList(); reached.Count > 0;)
+        {
+            reached = [.. reached.SelectMany(place => Enumerable.Range(0, ClassicMapGrid.DirectionCount)
+                .Select(direction => ClassicMapGrid.GetAroundGridLogicPos(place, direction)))
+                .Where(place => left.Contains(place) && held.Add(place))];
+        }
+        return left.Except(held);
     }
 
     /// <summary>Turns every third bubble of a picture into air.</summary>

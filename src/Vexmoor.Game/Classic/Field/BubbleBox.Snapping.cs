@@ -12,6 +12,9 @@ public sealed partial class BubbleBox
     /// <summary>The order in which the places around a cell are offered: beside and below first, so that they win a tie.</summary>
     static readonly int[] nearestDirectionIndexs = [2, 3, 4, 5, 0, 1];
 
+    /// <summary>How many of those lie beside or below the cell.</summary>
+    const int SideAndBelow = 4;
+
     /// <summary>
     /// The free place nearest to where a shot met a cell. A shot that slipped in beside a cell that is boxed in takes a place one step further.
     /// </summary>
@@ -35,6 +38,18 @@ public sealed partial class BubbleBox
 
     /// <summary>The top-row place where the energy bomb goes off, taken or not.</summary>
     public Vector2 GetTopLineEmptyGridLogicPos(Vector2 worldPoint) => NearestOfTopRow(worldPoint, SnapReach, freeOnly: false);
+
+    /// <summary>
+    /// The free place beside or below a cell nearest to where a booster reached the top wall, no further from it than a bubble is wide;
+    /// the invalid place when none lies so near.
+    /// </summary>
+    public Vector2 GetNearestEmptyGridBesideLogicPos(Vector2 worldPoint)
+    {
+        var search = new NearestPlace(gridsContaner.ToLocal(worldPoint), SnapReach);
+        foreach (var logicPos in grids.Keys)
+            OfferFreePlacesAround(logicPos, ref search, SideAndBelow);
+        return search.Best;
+    }
 
     /// <summary>
     /// The free place that a shot along the world path was in last before its end, with the segment and the point where it was there;
@@ -90,9 +105,9 @@ public sealed partial class BubbleBox
         return search.Best;
     }
 
-    void OfferFreePlacesAround(Vector2 logicPos, ref NearestPlace search)
+    void OfferFreePlacesAround(Vector2 logicPos, ref NearestPlace search, int directions = ClassicMapGrid.DirectionCount)
     {
-        foreach (int direction in nearestDirectionIndexs)
+        foreach (int direction in nearestDirectionIndexs.AsSpan(0, directions))
         {
             var place = ClassicMapGrid.GetAroundGridLogicPos(logicPos, direction);
             if (!ClassicMapGrid.IsInvalid(place) && !grids.ContainsKey(place))

@@ -47,7 +47,8 @@ public sealed class ShotPath
 
     /// <summary>
     /// Traces a shot of <paramref name="content"/>. There is no path for a low aim, for one that leaves the field, and for one that the
-    /// release couldn't fire as drawn: a bubble with no free place to take, or a booster that strikes no bubble.
+    /// release couldn't fire as drawn: a bubble with no free place to take, or a booster that strikes no bubble and takes no place at
+    /// the top.
     /// </summary>
     public void Trace(Vector2 origin, Vector2 direction, IShootable content)
     {
@@ -57,24 +58,32 @@ public sealed class ShotPath
 
         Points.Add(origin);
         Collider? lastWall = null;
+        int topPoints = 0;
         while (Points.Count < MaxPoints)
         {
             if (Cast(origin, direction, lastWall, content, out bool hasPassedAir) is not { } hit)
             {
-                Clear();
-                return;
+                if (topPoints == 0)
+                    Clear();
+                break;
             }
 
             if (hit.Node.Get<Bubble>() is { } bubble)
             {
                 HandleBubbleCollision(hit, bubble, content);
+                topPoints = 0;
                 break;
             }
             if (HandleBoundaryCollision(hit, content, hasPassedAir, ref origin, ref direction))
                 break;
+            if (content is SubMagicItem && HasTarget && topPoints == 0)
+                topPoints = Points.Count;
             lastWall = hit.Collider;
         }
 
+        // A booster that strikes no bubble after the top goes off in the place that it took there, so its path ends there too.
+        if (topPoints > 0)
+            Points.RemoveRange(topPoints, Points.Count - topPoints);
         if (!HasTarget && content is not BurningBomb)
             Clear();
     }
@@ -132,8 +141,8 @@ public sealed class ShotPath
 
     /// <summary>
     /// Answers whether the shot ends at the wall: a bubble or the bomb stops at the top, in the place of the top row that it reached.
-    /// A bubble that came up through air finds that place beside the air, or else where it entered the air. A booster goes on looking
-    /// for a bubble to strike.
+    /// A bubble that came up through air finds that place beside the air, or else where it entered the air. A booster takes the free
+    /// place beside a bubble nearest to where it reached the top, and goes on looking for a bubble to strike in its stead.
     /// </summary>
     bool HandleBoundaryCollision(in Hit hit, IShootable content, bool hasPassedAir, ref Vector2 origin, ref Vector2 direction)
     {
@@ -146,6 +155,8 @@ public sealed class ShotPath
             if (HasTarget)
                 return true;
         }
+        if (hit.Collider == Box.upSideCollider && content is SubMagicItem)
+            Target = Box.GetNearestEmptyGridBesideLogicPos(hit.Point);
         (origin, direction) = (Points[^1], Vector2.Reflect(direction, hit.Normal));
         return false;
     }
