@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Vexmoor.UI;
 
 namespace Vexmoor.Tests.Engine;
@@ -41,6 +42,44 @@ public sealed class LineBreakTests : EngineTests
         {
             if (lines.Length > 1)
                 Assert.True(lines[^1].Length * 2 >= lines.Max(line => line.Length), $"At {width}: {string.Join(" / ", lines)}");
+        }
+    }
+
+    // In the boxes of two or three lines that texts are given; a box so narrow that a word takes a line is left aside.
+    [Theory]
+    [InlineData(GameLanguage.Korean, "버블을 터뜨려 구하세요. 모두 구하면 승리!")]
+    [InlineData(GameLanguage.German, "Der Fortschritt lässt sich gerade nicht speichern.")]
+    [InlineData(GameLanguage.Russian, "Лёгкий, как вздох, и совсем без\u00a0цвета.")]
+    [InlineData(GameLanguage.Indonesian, "Level selesai: 12.\nSelesaikan 38 lagi untuk membuka peti!")]
+    public void Lines_of_words_are_balanced_so_the_last_is_never_left_with_a_word(GameLanguage language, string text)
+    {
+        foreach (var (width, lines) in LinesAtEveryWidth(language, text))
+        {
+            if (lines.Length is 2 or 3)
+                Assert.True(lines[^1].Length * 2 >= lines.Max(line => line.Length), $"At {width}: {string.Join(" / ", lines)}");
+        }
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.Japanese, "妖精のおうち。どの色でも消せないよ。")]
+    [InlineData(GameLanguage.Japanese, "当てるか隣を消すと、中のボールが出てくるよ。")]
+    [InlineData(GameLanguage.ChineseSimplified, "每次命中都会转动泡泡团。别让它碰墙！")]
+    [InlineData(GameLanguage.ChineseSimplified, "离墙太近？旋转泡泡团，甩掉外圈泡泡。")]
+    [InlineData(GameLanguage.ChineseSimplified, "瞄准后松手发射。三个以上同色即可消除，每次命中都会转动泡泡团。")]
+    [InlineData(GameLanguage.Korean, "요정의 집이에요. 어떤 색과도 안\u00a0맞아요.")]
+    [InlineData(GameLanguage.Korean, "조준하고 놓으면 발사! 같은 색 3개\u00a0이상이 터지고, 맞힐 때마다 뭉치가 돌아요.")]
+    [InlineData(GameLanguage.English, "When your queue runs out, new bubbles fly in. Don't let the cluster touch a wall!")]
+    [InlineData(GameLanguage.Russian, "Дом фей. Ни один цвет к нему не подходит.")]
+    public void Lines_break_at_the_clause_marks_wherever_that_takes_as_many_lines(GameLanguage language, string text)
+    {
+        string[] clauses = Regex.Split(text, @"(?<=[、。，！？,.!?])\s*").Where(clause => clause.Length > 0).ToArray();
+        var lone = clauses.Select(clause => new Node().Add(new Label(clause, TextStyles.Body))).ToArray();
+        foreach (var (width, lines) in LinesAtEveryWidth(language, text))
+        {
+            foreach (var label in lone)
+                label.Node.Sized(width, 0);
+            if (lines.Length == clauses.Length && lone.All(label => label.Lines.Count() == 1))
+                Assert.True(lines.SequenceEqual(clauses), $"At {width}: {string.Join(" / ", lines)}");
         }
     }
 
