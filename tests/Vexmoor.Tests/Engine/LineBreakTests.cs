@@ -29,33 +29,24 @@ public sealed class LineBreakTests : EngineTests
         }
     }
 
+    // Texts of words are looked at in boxes of the two or three lines that they are given: where a box is so narrow that a word
+    // takes a line, a short last line can't be helped.
     [Theory]
-    [InlineData(GameLanguage.Japanese, "当てるか隣を消すと、中のボールが出てくるよ。")]
-    [InlineData(GameLanguage.Japanese, "くっついたボールもゾンビになるよ。")]
-    [InlineData(GameLanguage.Japanese, "ペンキまみれでも、同じ色で消せるよ。")]
-    [InlineData(GameLanguage.Japanese, "バブルを消すと飛び出して、ほかも消してくれるよ。")]
-    [InlineData(GameLanguage.ChineseSimplified, "会遮住颜色，消除旁边的泡泡即可驱散。")]
-    [InlineData(GameLanguage.ChineseTraditional, "會遮住顏色，消除旁邊的泡泡即可驅散。")]
-    public void Chinese_and_Japanese_lines_are_balanced_so_the_last_is_never_left_with_a_character_or_two(GameLanguage language, string text)
+    [InlineData(GameLanguage.Japanese, "当てるか隣を消すと、中のボールが出てくるよ。", 99)]
+    [InlineData(GameLanguage.Japanese, "くっついたボールもゾンビになるよ。", 99)]
+    [InlineData(GameLanguage.Japanese, "ペンキまみれでも、同じ色で消せるよ。", 99)]
+    [InlineData(GameLanguage.Japanese, "バブルを消すと飛び出して、ほかも消してくれるよ。", 99)]
+    [InlineData(GameLanguage.ChineseSimplified, "会遮住颜色，消除旁边的泡泡即可驱散。", 99)]
+    [InlineData(GameLanguage.ChineseTraditional, "會遮住顏色，消除旁邊的泡泡即可驅散。", 99)]
+    [InlineData(GameLanguage.Korean, "버블을 터뜨려 구하세요. 모두 구하면 승리!", 3)]
+    [InlineData(GameLanguage.German, "Der Fortschritt lässt sich gerade nicht speichern.", 3)]
+    [InlineData(GameLanguage.Russian, "Лёгкий, как вздох, и совсем без\u00a0цвета.", 3)]
+    [InlineData(GameLanguage.Indonesian, "Level selesai: 12.\nSelesaikan 38 lagi untuk membuka peti!", 3)]
+    public void Lines_are_balanced_so_the_last_is_never_left_with_a_word_or_a_character_or_two(GameLanguage language, string text, int mostLines)
     {
         foreach (var (width, lines) in LinesAtEveryWidth(language, text))
         {
-            if (lines.Length > 1)
-                Assert.True(lines[^1].Length * 2 >= lines.Max(line => line.Length), $"At {width}: {string.Join(" / ", lines)}");
-        }
-    }
-
-    // In the boxes of two or three lines that texts are given; a box so narrow that a word takes a line is left aside.
-    [Theory]
-    [InlineData(GameLanguage.Korean, "버블을 터뜨려 구하세요. 모두 구하면 승리!")]
-    [InlineData(GameLanguage.German, "Der Fortschritt lässt sich gerade nicht speichern.")]
-    [InlineData(GameLanguage.Russian, "Лёгкий, как вздох, и совсем без\u00a0цвета.")]
-    [InlineData(GameLanguage.Indonesian, "Level selesai: 12.\nSelesaikan 38 lagi untuk membuka peti!")]
-    public void Lines_of_words_are_balanced_so_the_last_is_never_left_with_a_word(GameLanguage language, string text)
-    {
-        foreach (var (width, lines) in LinesAtEveryWidth(language, text))
-        {
-            if (lines.Length is 2 or 3)
+            if (lines.Length > 1 && lines.Length <= mostLines)
                 Assert.True(lines[^1].Length * 2 >= lines.Max(line => line.Length), $"At {width}: {string.Join(" / ", lines)}");
         }
     }
