@@ -47,7 +47,7 @@ sealed class TextLayout : IDisposable
             if (Fits || isLastTry)
                 break;
         }
-        if (wraps && box.X > 0 && m_Letters.Any(letter => IsIdeographic(letter.Code)))
+        if (wraps && box.X > 0)
             Balance(box.X / FontSize, splitsLongWords || Scale * ShrinkStep < SmallestScale);
     }
 
@@ -107,10 +107,11 @@ sealed class TextLayout : IDisposable
         return count;
     }
 
-    void BreakLines(float maxWidth, bool splitsWords)
+    /// <summary>Fills each line as far as it goes; one that prefers clauses ends at the line's last clause mark instead.</summary>
+    void BreakLines(float maxWidth, bool splitsWords, bool prefersClauses = false)
     {
         m_Lines.Clear();
-        int start = 0, lastBreak = 0;
+        int start = 0, lastBreak = 0, lastClause = 0;
         float width = 0;
         for (int i = 0; i < m_Letters.Length; i++)
         {
@@ -123,11 +124,11 @@ sealed class TextLayout : IDisposable
             }
 
             if (i > start && MayBreakBefore(i))
-                lastBreak = i;
+                (lastBreak, lastClause) = (i, prefersClauses && FollowsClause(i) ? i : lastClause);
             width += glyph.Advance;
             if (width > maxWidth && code != ' ' && i > start && (lastBreak > start || splitsWords))
             {
-                int end = lastBreak > start ? lastBreak : i;
+                int end = lastClause > start ? lastClause : lastBreak > start ? lastBreak : i;
                 AddLine(start, end);
                 (start, width) = (end, WidthOf(end, i + 1));
             }
@@ -135,30 +136,53 @@ sealed class TextLayout : IDisposable
         AddLine(start, m_Letters.Length);
     }
 
-    /// <summary>Breaks ideographic text as narrow as it goes in the same number of lines, so that no last line is left with a character or two.</summary>
+    /// <summary>
+    /// Breaks a wrapped text as narrow as it goes in the same number of lines, so that no last line is left with a word or two,
+    /// and at clause marks wherever they give as many lines.
+    /// </summary>
     void Balance(float maxWidth, bool splitsWords)
     {
         int count = m_Lines.Count;
         if (count == 1 + m_Letters.Count(letter => letter.Code == '\n'))
             return;
 
+        BreakLines(maxWidth, splitsWords, prefersClauses: true);
+        bool prefersClauses = m_Lines.Count <= count;
+        count = Math.Min(count, m_Lines.Count);
+        int clauses = prefersClauses ? ClauseBreaks() : 0;
         var (narrow, wide) = (0f, maxWidth);
         for (int step = 0; step < BalancingSteps; step++)
         {
             float middle = (narrow + wide) / 2;
-            BreakLines(middle, splitsWords);
-            if (m_Lines.Count == count)
+            BreakLines(middle, splitsWords, prefersClauses);
+            if (m_Lines.Count == count && ClauseBreaks() >= clauses)
                 wide = middle;
             else
                 narrow = middle;
         }
-        BreakLines(wide, splitsWords);
+        BreakLines(wide, splitsWords, prefersClauses);
         for (int i = 1; i < m_Lines.Count; i++)
         {
             if (EndsParagraph(i) && !EndsParagraph(i - 1))
                 LengthenLastLine(i, maxWidth);
         }
-        Size = Size with { X = m_Lines.Max(line => line.Width) * FontSize };
+        Size = new Vector2(m_Lines.Max(line => line.Width), 1 + (count - 1) * m_Style.LineHeight) * FontSize;
+    }
+
+    /// <summary>Whether a line that begins here follows a mark that ends a clause, such as a comma or a full stop.</summary>
+    bool FollowsClause(int index)
+    {
+        while (index > 1 && m_Letters[index - 1].Code == ' ')
+            index--;
+        return EndsClause.Contains((char)m_Letters[index - 1].Code);
+    }
+
+    int ClauseBreaks()
+    {
+        int count = 0;
+        for (int i = 1; i < m_Lines.Count; i++)
+            count += FollowsClause(m_Lines[i].Letters.Start.Value) ? 1 : 0;
+        return count;
     }
 
     bool EndsParagraph(int line) => m_Lines[line].Letters.End.Value is var end && (end == m_Letters.Length || m_Letters[end].Code == '\n');

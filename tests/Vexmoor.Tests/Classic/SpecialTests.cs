@@ -108,6 +108,31 @@ public class SpecialTests
         Assert.Equal(stock - 1, GameEntry.PlayerData.GetItemCount(item));
     }
 
+    // The words for colour in each language, which a tip for the rainbow must not use: it takes its ring whatever the colours.
+    static readonly string[] s_ColourWords = ["color", "色", "색", "cor", "couleur", "farbe", "colore", "цвет", "warna", "culoare"];
+
+    [Fact]
+    public void The_rainbow_takes_the_bubble_it_hits_and_the_ring_around_it_whatever_their_colours_and_its_tips_say_so()
+    {
+        using var game = ClassicPlay.Start("""
+            bullets: R
+            O   .   .   .   .   R   Y   .   .   .   .
+              .   .   .   .   B   G   P   .   .   .
+            """);
+        GameEntry.PlayerData.AddItem((int)ItemId.rainbow, 1, default);
+        game.LoadBooster(ItemId.rainbow);
+        game.ShootAt(5, 1);
+        game.RunUntil(() => Controller.round == 2);
+        Assert.Equal(("O..........", 5 * 500), (Rows(), game.Score));
+
+        foreach (string key in (string[])["guide.rainbow", "item.rainbow.desc"])
+        {
+            var row = GameEntry.GameData.Tables.TbLanguage[key];
+            string[] texts = [row.En, row.Jp, row.Kr, row.Cn, row.Tw, row.Es, row.Pt, row.Fr, row.De, row.It, row.Ru, row.Indonesian, row.Ro];
+            Assert.DoesNotContain(texts, text => s_ColourWords.Any(word => text.Contains(word, StringComparison.OrdinalIgnoreCase)));
+        }
+    }
+
     [Fact]
     public void The_energy_bomb_takes_two_rings_and_brings_its_own_move()
     {

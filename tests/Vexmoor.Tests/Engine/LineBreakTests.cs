@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Vexmoor.UI;
 
 namespace Vexmoor.Tests.Engine;
@@ -28,19 +29,48 @@ public sealed class LineBreakTests : EngineTests
         }
     }
 
+    // Texts of words are looked at in boxes of the two or three lines that they are given: where a box is so narrow that a word
+    // takes a line, a short last line can't be helped.
     [Theory]
-    [InlineData(GameLanguage.Japanese, "当てるか隣を消すと、中のボールが出てくるよ。")]
-    [InlineData(GameLanguage.Japanese, "くっついたボールもゾンビになるよ。")]
-    [InlineData(GameLanguage.Japanese, "ペンキまみれでも、同じ色で消せるよ。")]
-    [InlineData(GameLanguage.Japanese, "バブルを消すと飛び出して、ほかも消してくれるよ。")]
-    [InlineData(GameLanguage.ChineseSimplified, "会遮住颜色，消除旁边的泡泡即可驱散。")]
-    [InlineData(GameLanguage.ChineseTraditional, "會遮住顏色，消除旁邊的泡泡即可驅散。")]
-    public void Chinese_and_Japanese_lines_are_balanced_so_the_last_is_never_left_with_a_character_or_two(GameLanguage language, string text)
+    [InlineData(GameLanguage.Japanese, "当てるか隣を消すと、中のボールが出てくるよ。", 99)]
+    [InlineData(GameLanguage.Japanese, "くっついたボールもゾンビになるよ。", 99)]
+    [InlineData(GameLanguage.Japanese, "ペンキまみれでも、同じ色で消せるよ。", 99)]
+    [InlineData(GameLanguage.Japanese, "バブルを消すと飛び出して、ほかも消してくれるよ。", 99)]
+    [InlineData(GameLanguage.ChineseSimplified, "会遮住颜色，消除旁边的泡泡即可驱散。", 99)]
+    [InlineData(GameLanguage.ChineseTraditional, "會遮住顏色，消除旁邊的泡泡即可驅散。", 99)]
+    [InlineData(GameLanguage.Korean, "버블을 터뜨려 구하세요. 모두 구하면 승리!", 3)]
+    [InlineData(GameLanguage.German, "Der Fortschritt lässt sich gerade nicht speichern.", 3)]
+    [InlineData(GameLanguage.Russian, "Лёгкий, как вздох, и совсем без\u00a0цвета.", 3)]
+    [InlineData(GameLanguage.Indonesian, "Level selesai: 12.\nSelesaikan 38 lagi untuk membuka peti!", 3)]
+    public void Lines_are_balanced_so_the_last_is_never_left_with_a_word_or_a_character_or_two(GameLanguage language, string text, int mostLines)
     {
         foreach (var (width, lines) in LinesAtEveryWidth(language, text))
         {
-            if (lines.Length > 1)
+            if (lines.Length > 1 && lines.Length <= mostLines)
                 Assert.True(lines[^1].Length * 2 >= lines.Max(line => line.Length), $"At {width}: {string.Join(" / ", lines)}");
+        }
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.Japanese, "妖精のおうち。どの色でも消せないよ。")]
+    [InlineData(GameLanguage.Japanese, "当てるか隣を消すと、中のボールが出てくるよ。")]
+    [InlineData(GameLanguage.ChineseSimplified, "每次命中都会转动泡泡团。别让它碰墙！")]
+    [InlineData(GameLanguage.ChineseSimplified, "离墙太近？旋转泡泡团，甩掉外圈泡泡。")]
+    [InlineData(GameLanguage.ChineseSimplified, "瞄准后松手发射。三个以上同色即可消除，每次命中都会转动泡泡团。")]
+    [InlineData(GameLanguage.Korean, "요정의 집이에요. 어떤 색과도 안\u00a0맞아요.")]
+    [InlineData(GameLanguage.Korean, "조준하고 놓으면 발사! 같은 색 3개\u00a0이상이 터지고, 맞힐 때마다 뭉치가 돌아요.")]
+    [InlineData(GameLanguage.English, "When your queue runs out, new bubbles fly in. Don't let the cluster touch a wall!")]
+    [InlineData(GameLanguage.Russian, "Дом фей. Ни один цвет к нему не подходит.")]
+    public void Lines_break_at_the_clause_marks_wherever_that_takes_as_many_lines(GameLanguage language, string text)
+    {
+        string[] clauses = Regex.Split(text, @"(?<=[、。，！？,.!?])\s*").Where(clause => clause.Length > 0).ToArray();
+        var lone = clauses.Select(clause => new Node().Add(new Label(clause, TextStyles.Body))).ToArray();
+        foreach (var (width, lines) in LinesAtEveryWidth(language, text))
+        {
+            foreach (var label in lone)
+                label.Node.Sized(width, 0);
+            if (lines.Length == clauses.Length && lone.All(label => label.Lines.Count() == 1))
+                Assert.True(lines.SequenceEqual(clauses), $"At {width}: {string.Join(" / ", lines)}");
         }
     }
 

@@ -117,7 +117,7 @@ public sealed class SpinEditorTests
     public void A_file_that_cannot_be_read_is_told_when_opened_counted_invalid_and_replaced_only_when_asked()
     {
         const int Damaged = NewLevel + 1;
-        const string Overwrites = "The file of level 5001 could not be read, and saving replaces it.";
+        const string Overwrites = "The file of level 5001 could not be read; saving will replace it.";
         using var game = SpinEditing.Start(NewLevel);
         game.AllowError("5001 can't be read");
         game.AllowError("Maplevel--5001");

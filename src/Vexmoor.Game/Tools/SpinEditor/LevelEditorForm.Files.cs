@@ -15,7 +15,7 @@ public sealed partial class LevelEditorForm
     /// <summary>Why the file that the level came from can't be read; a save over it asks first.</summary>
     string? m_FileFault;
 
-    string Overwrites => $"The file of level {Levels.CurrentLevelId} could not be read, and saving replaces it.";
+    string Overwrites => $"The file of level {Levels.CurrentLevelId} could not be read; saving will replace it.";
 
     void BindFileButtons()
     {

@@ -31,8 +31,9 @@ public static partial class Kit
     public static Node TextButton(string name, string key, Tone tone,
         float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
     {
-        float iconSize = icon == null ? 0 : height * 0.58f, margin = height * 0.2f;
-        return ButtonWith(name, tone, width, height, Row(gap: 0,
+        // A word that fills its box keeps a little space from the icon, taken from the margins.
+        float iconSize = icon == null ? 0 : height * 0.58f, margin = height * 0.2f, gap = height * 0.08f;
+        return ButtonWith(name, tone, width, height, Row(gap: gap,
             icon == null ? null : Icon(icon, iconSize),
             Label(key, TextStyles.On(tone, height * 0.39f), width - iconSize - 2 * margin).Named("Caption")));
     }

@@ -13,7 +13,7 @@ public sealed partial class Form_024_setting : GameForm
         ("ToggleFR", GameLanguage.French, "Français"), ("ToggleES", GameLanguage.Spanish, "Español"),
         ("ToggleIT", GameLanguage.Italian, "Italiano"), ("TogglePT", GameLanguage.PortugueseBrazil, "Português"),
         ("ToggleRO", GameLanguage.Romanian, "Română"), ("ToggleRU", GameLanguage.Russian, "Русский"),
-        ("ToggleID", GameLanguage.Indonesian, "Indonesia"), ("ToggleJA", GameLanguage.Japanese, "日本語"),
+        ("ToggleID", GameLanguage.Indonesian, "B. Indonesia"), ("ToggleJA", GameLanguage.Japanese, "日本語"),
         ("ToggleKO", GameLanguage.Korean, "한국어"), ("ToggleCNS", GameLanguage.ChineseSimplified, "简体中文"),
         ("ToggleCNT", GameLanguage.ChineseTraditional, "繁體中文"),
     ];
