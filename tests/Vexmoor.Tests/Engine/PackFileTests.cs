@@ -133,6 +133,21 @@ public sealed class PackFileTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("words", "zeros", "The installed file 'a.pack' is damaged.")]
+    [InlineData("gone", "zeros", "The installed file 'a.pack' is damaged: it lacks 'gone'.")]
+    [InlineData("gone", "elsewhere", null)]
+    [InlineData("loose", "zeros", null)]
+    public void AnAssetThatCantBeHadBlamesThePackThatHoldsItOrWhatIsPackedWithItButNeverALooseFile(string path, string packedWith, string? blame)
+    {
+        File.WriteAllBytes(Path.Combine(m_Folder, "a" + PackFile.Extension), TwoAssets());
+        var loose = Directory.CreateDirectory(Path.Combine(m_Folder, "loose")).FullName;
+        File.WriteAllText(Path.Combine(loose, "loose"), "?");
+        var assets = new LayeredAssets(new LooseAssets(loose), new AssetPack(m_Folder));
+
+        Assert.Equal(blame, DamagedPack.Lacking(assets, path, [packedWith], $"'{path}'")?.Message);
+    }
+
     const int WordsLength = 2800;
 
     static byte[] TwoAssets()
