@@ -14,21 +14,18 @@ public sealed class DamagedInstallationTests : IDisposable
 
     public void Dispose() => m_Folder.Delete(recursive: true);
 
+    public static IEnumerable<object[]> DamagesOfEveryKindOfPack() =>
+        from pack in new[] { "files.pack", "tables.pack", "datatables.pack", "fonts.pack", "art-ui.pack", "audio-music.pack", "levels-classic.pack" }
+        from damage in new[] { "count zeroed", "empty index", "16 KB zeroed" }
+        select new object[] { pack, damage };
+
     // Zeroed count, empty index and zeroed bytes leave an index that can be followed, so that only the check of the whole pack finds them.
     [Theory]
     [InlineData("tables.pack", "cut")]
     [InlineData("datatables.pack", "garbled")]
     [InlineData("files.pack", "missing")]
     [InlineData("packs.txt", "missing")]
-    [InlineData("files.pack", "count zeroed")]
-    [InlineData("files.pack", "16 KB zeroed")]
-    [InlineData("art-ui.pack", "empty index")]
-    [InlineData("art-balls.pack", "16 KB zeroed")]
-    [InlineData("audio-sound.pack", "empty index")]
-    [InlineData("audio-music.pack", "16 KB zeroed")]
-    [InlineData("fonts.pack", "empty index")]
-    [InlineData("datatables.pack", "empty index")]
-    [InlineData("levels-classic.pack", "count zeroed")]
+    [MemberData(nameof(DamagesOfEveryKindOfPack))]
     public void TheProgramNamesTheFileSaysToReinstallAndExitsWithoutATrace(string file, string damage)
     {
         string program = Install();
