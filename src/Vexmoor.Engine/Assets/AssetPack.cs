@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text;
 
 namespace Vexmoor.Engine.Assets;
@@ -36,7 +37,7 @@ public sealed class AssetPack : IAssetSource
     /// <exception cref="InvalidDataException">One of them is missing or damaged; <see cref="DamagedPack.FileOf"/> names it.</exception>
     public static AssetPack Shipped => s_Shipped ??= Installed(Path.Combine(AppContext.BaseDirectory, "Resources"));
 
-    /// <summary>The packs that the folder's list names, each of which has to be there and whole.</summary>
+    /// <summary>The packs that the folder's list names, each of which has to be there and hold the very bytes that the build wrote.</summary>
     /// <exception cref="InvalidDataException">The list or one of its packs is missing or damaged; <see cref="DamagedPack.FileOf"/> names it.</exception>
     public static AssetPack Installed(string folder)
     {
@@ -52,10 +53,16 @@ public sealed class AssetPack : IAssetSource
                 string file = Path.Combine(folder, name);
                 files.Add(Path.GetFileName(name) == name && File.Exists(file) ? new PackFile(file) : throw DamagedPack.Error(name, "is missing"));
             }
+            // Side by side, the check takes about as long as the largest pack's alone.
+            Parallel.ForEach(files, file => file.Check());
         }
-        catch
+        catch (Exception failure)
         {
             files.ForEach(file => file.Dispose());
+            // Of several damaged packs, the same one is named at every start.
+            if (failure is AggregateException all)
+                ExceptionDispatchInfo.Throw(all.InnerExceptions.OrderBy(error => DamagedPack.FileOf(error) == null)
+                    .ThenBy(DamagedPack.FileOf, StringComparer.Ordinal).First());
             throw;
         }
         return new AssetPack([.. files]);

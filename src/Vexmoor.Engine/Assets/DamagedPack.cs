@@ -14,6 +14,17 @@ public static class DamagedPack
         return error;
     }
 
+    /// <summary>Blames the installed pack for an asset that can't be had: the pack that holds it, or else the one that holds what is packed with it.</summary>
+    /// <param name="packedWith">Assets that the build puts in the same pack.</param>
+    /// <param name="what">How the message names the asset that is lacking.</param>
+    /// <returns>Null where no installed pack is to blame, as for a loose asset.</returns>
+    public static InvalidDataException? Lacking(IAssetSource assets, string path, IEnumerable<string> packedWith, string what)
+    {
+        if (assets.Contains(path))
+            return assets.PackOf(path) is { } pack ? Error(pack) : null;
+        return packedWith.Select(assets.PackOf).FirstOrDefault(found => found != null) is { } holder ? Error(holder, $"is damaged: it lacks {what}") : null;
+    }
+
     /// <returns>The exception, itself or one within it, that tells of a damaged file; null when none does.</returns>
     public static Exception? Find(Exception? exception) => exception switch
     {

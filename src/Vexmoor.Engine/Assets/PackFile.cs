@@ -1,10 +1,13 @@
 using System.IO.Compression;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Microsoft.Win32.SafeHandles;
 
 namespace Vexmoor.Engine.Assets;
 
-/// <summary>One file of packaged assets: a count, an index sorted by the hash of each path, then the assets' bytes.</summary>
+/// <summary>
+/// One file of packaged assets: a count, an index sorted by the hash of each path, the assets' bytes, then the SHA-256 of all before it.
+/// </summary>
 public sealed class PackFile : IDisposable
 {
     public const string Extension = ".pack";
@@ -13,6 +16,9 @@ public sealed class PackFile : IDisposable
 
     // Deflate can't unpack a byte into more than about a thousand.
     const int MostInflation = 1032;
+
+    const int CheckLength = SHA256.HashSizeInBytes;
+    const int CheckChunk = 1 << 20;
 
     readonly SafeFileHandle m_File;
     readonly string m_Name;
@@ -79,6 +85,28 @@ public sealed class PackFile : IDisposable
         return new StoredAsset(entry.Length, (offset, into) => RandomAccess.Read(m_File, into, entry.Offset + offset));
     }
 
+    /// <summary>Reads the whole file once to find damage where the index can't show it, such as in an asset read only late.</summary>
+    /// <exception cref="InvalidDataException">The file's bytes are not those that the build wrote.</exception>
+    public void Check()
+    {
+        long length = RandomAccess.GetLength(m_File) - CheckLength;
+        if (length < sizeof(int))
+            throw DamagedPack.Error(m_Name);
+
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        byte[] chunk = new byte[(int)Math.Min(CheckChunk, length)];
+        for (long at = 0; at < length;)
+        {
+            int read = RandomAccess.Read(m_File, chunk.AsSpan(0, (int)Math.Min(chunk.Length, length - at)), at);
+            if (read == 0)
+                throw DamagedPack.Error(m_Name);
+            hash.AppendData(chunk, 0, read);
+            at += read;
+        }
+        if (!hash.GetHashAndReset().AsSpan().SequenceEqual(ReadAt(length, CheckLength)))
+            throw DamagedPack.Error(m_Name);
+    }
+
     public void Dispose() => m_File.Dispose();
 
     public static void Write(Stream output, IEnumerable<(string Path, byte[] Bytes)> assets)
@@ -98,10 +126,18 @@ public sealed class PackFile : IDisposable
             offset += items[i].Stored.Length;
         }
 
-        output.Write(BitConverter.GetBytes(items.Length));
-        output.Write(MemoryMarshal.AsBytes(index.AsSpan()));
+        using var check = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Put(BitConverter.GetBytes(items.Length));
+        Put(MemoryMarshal.AsBytes(index.AsSpan()));
         foreach (var item in items)
-            output.Write(item.Stored);
+            Put(item.Stored);
+        output.Write(check.GetHashAndReset());
+
+        void Put(ReadOnlySpan<byte> bytes)
+        {
+            check.AppendData(bytes);
+            output.Write(bytes);
+        }
     }
 
     static byte[] Squeeze(byte[] bytes)
@@ -121,10 +157,10 @@ public sealed class PackFile : IDisposable
         return hash;
     }
 
-    // Every asset lies whole between the index and the file's end, in the order that the search relies on; a file cut short fails here.
+    // Every asset lies whole between the index and the check value, in the order that the search relies on; a file cut short fails here.
     void CheckIndex(long indexEnd)
     {
-        long fileLength = RandomAccess.GetLength(m_File);
+        long fileLength = RandomAccess.GetLength(m_File) - CheckLength;
         for (int i = 0; i < m_Index.Length; i++)
         {
             var entry = m_Index[i];

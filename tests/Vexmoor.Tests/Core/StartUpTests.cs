@@ -95,20 +95,45 @@ public class StartUpTests
     }
 
     [Theory]
-    [InlineData("Assets/GameMain/DataTables/UIForm.bytes", null)]
-    [InlineData("Assets/GameMain/DataTables/UISound.bytes", new byte[] { 9, 1 })]
-    [InlineData("Assets/GameMain/Configs/DefaultConfig.txt", null)]
-    [InlineData("Assets/GameMain/Fonts/main.ttf", new byte[] { 1, 2, 3 })]
-    public void A_failed_preload_names_the_file_and_lets_the_player_quit(string asset, byte[]? bytes)
+    [InlineData("Assets/GameMain/DataTables/UIForm.bytes", null, "datatables.pack", ": it lacks 'UIForm.bytes'")]
+    [InlineData("Assets/GameMain/DataTables/UISound.bytes", new byte[] { 9, 1 }, "datatables.pack", "")]
+    [InlineData("Assets/GameMain/Configs/DefaultConfig.txt", null, "files.pack", ": it lacks 'DefaultConfig.txt'")]
+    [InlineData("Assets/GameMain/Fonts/main.ttf", new byte[] { 1, 2, 3 }, "fonts.pack", "")]
+    public void A_failed_preload_of_an_installed_asset_names_its_pack_to_the_host_as_damaged(string asset, byte[]? bytes, string pack, string lack)
     {
         using var game = Playtest.Boot(new PlaytestOptions().WithAsset(asset, bytes));
         game.AllowError(asset);
         game.Run(5);
         Assert.IsType<ProcedurePreload>(game.Procedure);
-        Assert.Equal(Path.GetFileName(asset), game.TextOf("TextFiles"));
+        Assert.Null(Stage.Find(nameof(StartUpFailure)));
+        Assert.Equal(HostRequest.Quit, Runtime.Request);
+        Assert.Equal(pack, DamagedPack.FileOf(Runtime.Failure));
+        Assert.Equal($"The installed file '{pack}' is damaged{lack}.", Runtime.Failure!.Message);
+    }
+
+    [Fact]
+    public void A_save_key_missing_from_its_pack_stops_the_start_with_the_pack_named_as_damaged()
+    {
+        var failure = Record.Exception(() => Playtest.Boot(new PlaytestOptions().WithAsset("Assets/GameMain/Configs/SaveKey.txt", null)).Dispose());
+        Assert.Equal("files.pack", DamagedPack.FileOf(failure));
+        Assert.Equal("The installed file 'files.pack' is damaged: it lacks the save key.", DamagedPack.Find(failure)!.Message);
+    }
+
+    // Only loose assets, which no installed pack holds, are left to the game's own form.
+    [Fact]
+    public void A_failed_preload_that_no_pack_is_to_blame_for_names_the_file_and_lets_the_player_quit()
+    {
+        var options = GameFonts.Files.Aggregate(new PlaytestOptions(), (taken, font) => taken.WithAsset(font, null));
+        using var game = Playtest.Boot(options);
+        game.AllowError("Assets/GameMain/Fonts/main.ttf");
+        game.Run(5);
+        Assert.IsType<ProcedurePreload>(game.Procedure);
+        Assert.Equal("main.ttf", game.TextOf("TextFiles"));
         Assert.All(game.Labels, label => Assert.True(label.TextSize.X > 0 && !label.HasMissingGlyph, label.Text));
+        Assert.Equal(HostRequest.None, Runtime.Request);
         game.Press("ButtonQuit");
         Assert.Equal(HostRequest.Quit, Runtime.Request);
+        Assert.Null(Runtime.Failure);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Vexmoor.Content;
+using Vexmoor.Content.Pipeline;
 using Vexmoor.Playtesting.Window;
 
 namespace Vexmoor.Tests.Desktop;
@@ -12,21 +14,39 @@ public sealed class DamagedInstallationTests : IDisposable
 
     public void Dispose() => m_Folder.Delete(recursive: true);
 
+    public static IEnumerable<object[]> DamagesOfEveryKindOfPack() =>
+        from pack in new[] { "files.pack", "tables.pack", "datatables.pack", "fonts.pack", "art-ui.pack", "audio-music.pack", "levels-classic.pack" }
+        from damage in new[] { "count zeroed", "empty index", "16 KB zeroed" }
+        select new object[] { pack, damage };
+
+    // Zeroed count, empty index and zeroed bytes leave an index that can be followed, so that only the check of the whole pack finds them.
     [Theory]
     [InlineData("tables.pack", "cut")]
     [InlineData("datatables.pack", "garbled")]
     [InlineData("files.pack", "missing")]
     [InlineData("packs.txt", "missing")]
+    [MemberData(nameof(DamagesOfEveryKindOfPack))]
     public void TheProgramNamesTheFileSaysToReinstallAndExitsWithoutATrace(string file, string damage)
     {
         string program = Install();
         string installed = Path.Combine(program, "Resources", file);
         byte[] bytes = File.ReadAllBytes(installed);
         File.Delete(installed);
-        if (damage == "garbled")
-            new Random(5).NextBytes(bytes);
+        int middle = bytes.Length / 3;
+        switch (damage)
+        {
+            case "garbled":
+                new Random(5).NextBytes(bytes);
+                break;
+            case "count zeroed":
+                bytes.AsSpan(0, sizeof(int)).Clear();
+                break;
+            case "16 KB zeroed":
+                bytes.AsSpan(middle, Math.Min(16384, bytes.Length - middle)).Clear();
+                break;
+        }
         if (damage != "missing")
-            File.WriteAllBytes(installed, damage == "cut" ? bytes[..(bytes.Length / 2)] : bytes);
+            File.WriteAllBytes(installed, damage switch { "cut" => bytes[..(bytes.Length / 2)], "empty index" => BitConverter.GetBytes(0), _ => bytes });
 
         var (exit, output, errors) = Run(program);
 
@@ -38,27 +58,33 @@ public sealed class DamagedInstallationTests : IDisposable
     }
 
     [SkippableTheory]
-    [InlineData(null)]
-    [InlineData("vexmoor_tbfishconfig")]
-    public void ATableThatCantBeReadNamesItsPackInAMessageWindowAndTheProgramExitsAsDamaged(string? missingTable)
+    [InlineData("tables.pack", null, "")]
+    [InlineData("tables.pack", "GameData/vexmoor_tbfishconfig", ": it lacks the table 'vexmoor_tbfishconfig'")]
+    [InlineData("files.pack", "Assets/GameMain/Configs/SaveKey.txt", ": it lacks the save key")]
+    [InlineData("datatables.pack", "Assets/GameMain/DataTables/Scene.bytes", ": it lacks 'Scene.bytes'")]
+    [InlineData("fonts.pack", "Assets/GameMain/Fonts/main.ttf", ": it lacks 'main.ttf'")]
+    public void APackThatCantBeReadOrLacksAnAssetIsNamedInAMessageWindowAndTheProgramExitsAsDamaged(string file, string? missing, string lack)
     {
         Skip.IfNot(OperatingSystem.IsLinux() && File.Exists("/usr/bin/Xvfb"), "This test runs the program on a virtual X display.");
-        string line = $"The installed file 'tables.pack' is damaged{(missingTable != null ? $": it lacks the table '{missingTable}'" : "")}. Please install Vexmoor again.";
+        string line = $"The installed file '{file}' is damaged{lack}. Please install Vexmoor again.";
         string program = Install();
-        string pack = Path.Combine(program, "Resources", "tables.pack");
+        string pack = Path.Combine(program, "Resources", file);
         byte[] bytes = File.ReadAllBytes(pack);
         File.Delete(pack);
-        if (missingTable == null)
+        if (missing == null)
         {
-            // The index at the start stays whole, so that only the tables' reader can find the damage.
+            // The index at the start stays whole, so that the damage lies where only a reader of the assets would come.
             bytes.AsSpan(bytes.Length / 2 - 2048, 4096).Fill(0xFF);
             File.WriteAllBytes(pack, bytes);
         }
         else
         {
+            // A whole pack, as the build would write it, but for the one asset.
+            var step = ContentSteps.All(new SourceTree(Repository())).Single(step => step.Name + PackFile.Extension == file);
+            var assets = step.Build().ToList();
+            Assert.Equal(1, assets.RemoveAll(asset => asset.Path == missing));
             using var lacking = File.Create(pack);
-            PackFile.Write(lacking, cfg.Tables.FileNames().Where(table => table != missingTable)
-                .Select(table => (cfg.Tables.AssetFolder + table, AssetPack.Shipped.Read(cfg.Tables.AssetFolder + table)!)));
+            PackFile.Write(lacking, assets);
         }
 
         using var display = new VirtualDisplay();
@@ -86,6 +112,14 @@ public sealed class DamagedInstallationTests : IDisposable
         Assert.Equal(DamagedInstallationExit, process.ExitCode);
         Assert.Contains(line, errors.Result.Split('\n'));
         Assert.Contains(line, File.ReadAllText(Path.Combine(m_Folder.FullName, "data", "Vexmoor", "Vexmoor.log")));
+    }
+
+    static string Repository()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, ".ci", "run")))
+            root = root.Parent!;
+        return root.FullName;
     }
 
     // The program's own files are copied, its native libraries and packs only linked, so that damage stays in the copy.

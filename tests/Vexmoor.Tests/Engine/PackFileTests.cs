@@ -91,6 +91,63 @@ public sealed class PackFileTests : IDisposable
         Assert.Equal($"The installed file '{missing}' is missing.", error.Message);
     }
 
+    // Damage that leaves an index the reader can follow: only the check of the whole file finds it, even where it lies in an asset read late.
+    [Theory]
+    [InlineData("the count zeroed")]
+    [InlineData("an empty index")]
+    [InlineData("16 KB zeroed")]
+    [InlineData("the check value cut off")]
+    public void AnInstallationRefusesAPackWhoseBytesAreNotThoseTheBuildWrote(string damage)
+    {
+        byte[] noise = new byte[200_000];
+        new Random(3).NextBytes(noise);
+        var output = new MemoryStream();
+        PackFile.Write(output, [("noise", noise), ("zeros", new byte[3000])]);
+        byte[] whole = output.ToArray();
+        File.WriteAllText(Path.Combine(m_Folder, AssetPack.ListFile), "a.pack\nb.pack\n");
+        File.WriteAllBytes(Path.Combine(m_Folder, "a.pack"), TwoAssets());
+        string file = Path.Combine(m_Folder, "b.pack");
+
+        IEnumerable<byte[]> damaged = damage switch
+        {
+            "the count zeroed" => [Zeroed(0, sizeof(int))],
+            "an empty index" => [BitConverter.GetBytes(0)],
+            "the check value cut off" => [whole[..^32]],
+            _ => Enumerable.Range(0, whole.Length / 4096 + 1).Select(page => Zeroed(page * 4096, 16384)),
+        };
+        foreach (byte[] bytes in damaged)
+        {
+            File.WriteAllBytes(file, bytes);
+            var error = Assert.Throws<InvalidDataException>(() => AssetPack.Installed(m_Folder));
+            Assert.Equal("b.pack", DamagedPack.FileOf(error));
+            Assert.Equal("The installed file 'b.pack' is damaged.", error.Message);
+        }
+        File.WriteAllBytes(file, whole);
+        Assert.Equal(noise, AssetPack.Installed(m_Folder).Read("noise"));
+
+        byte[] Zeroed(int from, int length)
+        {
+            byte[] bytes = [.. whole];
+            bytes.AsSpan(from, Math.Min(length, bytes.Length - from)).Clear();
+            return bytes;
+        }
+    }
+
+    [Theory]
+    [InlineData("words", "zeros", "The installed file 'a.pack' is damaged.")]
+    [InlineData("gone", "zeros", "The installed file 'a.pack' is damaged: it lacks 'gone'.")]
+    [InlineData("gone", "elsewhere", null)]
+    [InlineData("loose", "zeros", null)]
+    public void AnAssetThatCantBeHadBlamesThePackThatHoldsItOrWhatIsPackedWithItButNeverALooseFile(string path, string packedWith, string? blame)
+    {
+        File.WriteAllBytes(Path.Combine(m_Folder, "a" + PackFile.Extension), TwoAssets());
+        var loose = Directory.CreateDirectory(Path.Combine(m_Folder, "loose")).FullName;
+        File.WriteAllText(Path.Combine(loose, "loose"), "?");
+        var assets = new LayeredAssets(new LooseAssets(loose), new AssetPack(m_Folder));
+
+        Assert.Equal(blame, DamagedPack.Lacking(assets, path, [packedWith], $"'{path}'")?.Message);
+    }
+
     const int WordsLength = 2800;
 
     static byte[] TwoAssets()

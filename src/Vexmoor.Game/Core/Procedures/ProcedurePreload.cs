@@ -1,3 +1,4 @@
+using Vexmoor.Core.Entry;
 using Vexmoor.Core.StartUp;
 
 namespace Vexmoor.Core.Procedures;
@@ -47,12 +48,27 @@ public sealed class ProcedurePreload : GameProcedureBase
     void Conclude()
     {
         m_HasConcluded = true;
-        if (m_Failed.Count > 0)
+        if (m_Failed.Select(Blame).FirstOrDefault(damage => damage != null) is { } damage)
+        {
+            // Only the host can name the installed file to replace and end as a damaged installation does.
+            Runtime.Failure = damage;
+            Runtime.Request = HostRequest.Quit;
+        }
+        else if (m_Failed.Count > 0)
             StartUpFailure.ShowMissing(m_Failed);
         else if (GameEntry.Setting.GetBool(AcceptedKey))
             m_Continue = true;
         else
             GameEntry.UI.OpenUIForm(UIFormId.Form_001_accept, this);
+    }
+
+    // What can't be had from a pack of the installation is the pack's fault, not the player's; loose assets blame no file.
+    static InvalidDataException? Blame(string asset)
+    {
+        string folder = Path.GetDirectoryName(asset)!;
+        var packedWith = DataTableNames.Select(table => AssetUtility.GetDataTableAsset(table, fromBytes: true)).Concat(GameFonts.Files)
+            .Append(BuiltinDataComponent.BuildInfoAsset).Where(other => other != asset && Path.GetDirectoryName(other) == folder);
+        return DamagedPack.Lacking(Runtime.Assets, asset, packedWith, $"'{Path.GetFileName(asset)}'");
     }
 
     string Expect(string asset)

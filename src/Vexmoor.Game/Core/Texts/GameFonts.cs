@@ -5,16 +5,19 @@ public static class GameFonts
 {
     public const string Main = "main";
 
+    const string LastResort = "cjk-sc", TraditionalChinese = "cjk-tc", Japanese = "cjk-jp", Korean = "cjk-kr";
+
+    /// <summary>The asset of every font that the game may draw with.</summary>
+    public static IEnumerable<string> Files => new[] { Main, LastResort, TraditionalChinese, Japanese, Korean }.Select(AssetUtility.GetFontAsset);
+
     /// <summary>The same character is drawn differently in these languages, so the player's own fallback comes first.</summary>
     public static FontSet For(GameLanguage language, IAssetSource? assets = null)
     {
-
-        const string LastResort = "cjk-sc";
         string own = language switch
         {
-            GameLanguage.ChineseTraditional => "cjk-tc",
-            GameLanguage.Japanese => "cjk-jp",
-            GameLanguage.Korean => "cjk-kr",
+            GameLanguage.ChineseTraditional => TraditionalChinese,
+            GameLanguage.Japanese => Japanese,
+            GameLanguage.Korean => Korean,
             _ => LastResort,
         };
         return new FontSet(assets ?? Runtime.Assets, new[] { Main, own, LastResort }.Distinct().Select(AssetUtility.GetFontAsset));

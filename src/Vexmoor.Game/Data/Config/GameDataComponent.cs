@@ -39,15 +39,6 @@ public sealed class GameDataComponent : FrameworkComponent
     }
 
     // A pack whose index is whole can still hold a table that makes no sense, or lack one, which only the tables' reader finds.
-    static InvalidDataException? PackHolding(string? file)
-    {
-        if (file == null)
-            return null;
-        if (Runtime.Assets.PackOf(Tables.AssetFolder + file) is { } pack)
-            return DamagedPack.Error(pack);
-        // The tables are packed together, so the pack that lacks one is the pack that holds the others.
-        return Tables.FileNames().Select(other => Runtime.Assets.PackOf(Tables.AssetFolder + other)).FirstOrDefault(found => found != null) is { } holder
-            ? DamagedPack.Error(holder, $"is damaged: it lacks the table '{file}'")
-            : null;
-    }
+    static InvalidDataException? PackHolding(string? file) => file == null ? null
+        : DamagedPack.Lacking(Runtime.Assets, Tables.AssetFolder + file, Tables.FileNames().Select(other => Tables.AssetFolder + other), $"the table '{file}'");
 }

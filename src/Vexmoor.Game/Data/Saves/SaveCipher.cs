@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Vexmoor.Core.Entry;
 
 namespace Vexmoor.Data.Saves;
 
@@ -12,8 +13,13 @@ public sealed class SaveCipher(string encryptKey)
     readonly byte[] m_Key = Encoding.Unicode.GetBytes(encryptKey);
 
     /// <summary>The cipher with the packaged key. Changing that key makes every existing save unreadable.</summary>
+    /// <exception cref="InvalidDataException">The installed pack of the key lacks it; <see cref="DamagedPack.FileOf"/> names the pack.</exception>
     public static SaveCipher FromSetting(IAssetSource assets) =>
-        new(assets.ReadText(KeySetting)?.Trim() ?? throw new FileNotFoundException("The save key is missing.", KeySetting));
+        new(assets.ReadText(KeySetting)?.Trim() ?? throw Missing(assets));
+
+    static Exception Missing(IAssetSource assets) =>
+        DamagedPack.Lacking(assets, KeySetting, [BuiltinDataComponent.BuildInfoAsset, AssetUtility.GetConfigAsset("DefaultConfig", fromBytes: false)], "the save key")
+        ?? (Exception)new FileNotFoundException("The save key is missing.", KeySetting);
 
     /// <summary>Gives the text back unchanged when the cipher fails: a save in the clear is better than none.</summary>
     public string Encrypt(string text)
