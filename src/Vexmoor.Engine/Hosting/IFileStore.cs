@@ -38,14 +38,16 @@ public static class FileStoreExtensions
 {
     /// <summary>
     /// Replaces a file so that it holds its old or its new bytes whenever the process dies. What stands in the way of it or of its
-    /// new bytes is set aside first, as <see cref="MakeWayFor"/> does.
+    /// new bytes is set aside first, as <see cref="MakeWayFor"/> does, unless <paramref name="makeWay"/> is false: then it fails.
     /// </summary>
-    public static void WriteAtomically(this IFileStore files, string path, ReadOnlySpan<byte> bytes)
+    public static void WriteAtomically(this IFileStore files, string path, ReadOnlySpan<byte> bytes, bool makeWay = true)
     {
         string temporary = TemporaryOf(path);
-        files.MakeWayFor(temporary);
+        if (makeWay)
+            files.MakeWayFor(temporary);
         files.Write(temporary, bytes);
-        files.MakeWayFor(path);
+        if (makeWay)
+            files.MakeWayFor(path);
         files.Move(temporary, path);
     }
 

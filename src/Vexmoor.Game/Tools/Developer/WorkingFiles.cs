@@ -11,5 +11,6 @@ static class WorkingFiles
 
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
-    public static void Write(string path, byte[] bytes) => Runtime.Files.WriteAtomically(FullPath(path), bytes);
+    // What stands in the way in the working folder is the developer's to see to, so the job fails and says so.
+    public static void Write(string path, byte[] bytes) => Runtime.Files.WriteAtomically(FullPath(path), bytes, makeWay: false);
 }

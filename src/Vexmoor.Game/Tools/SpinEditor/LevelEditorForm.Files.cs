@@ -75,7 +75,8 @@ public sealed partial class LevelEditorForm
         m_LevelData.ballList = m_GameBoard.GetBallConfigData();
         m_LevelData.IsValid = m_LevelData.ballList.Count > 0;
         string text = Levels.SaveLevelFileToJson(Levels.CurrentLevelId, m_LevelData);
-        Runtime.Files.WriteAtomically(FileOf(Levels.CurrentLevelId), Encoding.UTF8.GetBytes(text));
+        // What stands in the way in the designer's own folder is theirs to see to, so the save fails and says so.
+        Runtime.Files.WriteAtomically(FileOf(Levels.CurrentLevelId), Encoding.UTF8.GetBytes(text), makeWay: false);
         m_FileFault = null;
         GameEntry.UI.ShowTips("Saved");
     });

@@ -110,10 +110,10 @@ public sealed partial class LevelInfoEditor : Component
             return Root.Refuse($"游戏无法读取此关卡，未保存：{fault.Message}");
         }
 
-        // Whatever goes wrong, the designer is told that the level was not written.
+        // Whatever goes wrong, also what stands in the way in the designer's own folder, the designer is told that the level was not written.
         try
         {
-            Runtime.Files.WriteAtomically(m_File, Encoding.UTF8.GetBytes(text));
+            Runtime.Files.WriteAtomically(m_File, Encoding.UTF8.GetBytes(text), makeWay: false);
             return true;
         }
         catch (Exception fault)
