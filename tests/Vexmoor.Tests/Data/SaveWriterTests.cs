@@ -135,7 +135,12 @@ public class SaveWriterTests
         public void Write(string path, ReadOnlySpan<byte> bytes)
         {
             if (Path.GetFileName(Path.GetDirectoryName(path)) == "Storage")
-                m_HasLostPatience |= !m_Answering.Wait(s_Patience);
+            {
+                // A hold that nobody answers ends, so that saves that wait for it fail the test rather than hang it.
+                bool isAnswered = m_Answering.Wait(s_Patience);
+                m_HasLostPatience |= !isAnswered;
+                m_Answering.Set();
+            }
             if (Path.GetFileName(path) == "SaveCommit.txt.tmp")
                 Interlocked.Increment(ref m_Commits);
             m_Files.Write(path, bytes);

@@ -44,7 +44,7 @@ public sealed class SlowDisk : IFileStore, IDisposable
         m_Answering.Reset();
     }
 
-    /// <summary>From now on every write and flush waits until <see cref="Answer"/>, and then goes on.</summary>
+    /// <summary>From now on every write and flush waits until <see cref="Answer"/>, or the disk's patience ends, and then goes on.</summary>
     public void Hold()
     {
         m_FailsWhatItHeld = false;
@@ -115,8 +115,10 @@ public sealed class SlowDisk : IFileStore, IDisposable
         {
             bool isAnswered = m_Answering.Wait(s_LongestHang);
             m_HasLostPatience |= !isAnswered;
-            if (!isAnswered || m_FailsWhatItHeld)
+            if (m_FailsWhatItHeld)
                 throw new IOException(isAnswered ? "The disk gave up on the write." : "The disk doesn't answer.");
+            // A hold that nobody answers ends, so that a game that waits for it fails its test rather than hangs it.
+            m_Answering.Set();
         }
         if (takesTime)
             Thread.Sleep(Delay);
