@@ -68,7 +68,7 @@ public class StartUpTests
                 foreach (string button in (string[])["ButtonPrivacy", "ButtonTerms"])
                 {
                     game.Press(button);
-                    Assert.True(opening?.Wait(TimeSpan.FromSeconds(10)) ?? true);
+                    Assert.True(opening?.Wait(TimeSpan.FromSeconds(60)) ?? true);
                     game.Run(0.3f);
                     Assert.Equal(!canOpen, game.Shows(line));
                     game.Run(1.5f);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vexmoor.Data.Player;
 using Vexmoor.Data.Saves;
 
@@ -19,19 +18,19 @@ public class SaveWriterTests
         Player.Writer.WaitUntilIdle();
         int commitsBefore = files.Commits;
 
-        // A disk that takes half a second for each save file stands for a busy one, or a slow card.
-        files.Delay = TimeSpan.FromSeconds(0.5);
-        var saving = Stopwatch.StartNew();
+        // A disk that holds every save file until it is answered stands for a busy one, or a slow card: the saves return all
+        // the same, since nothing answers while they wait.
+        files.Hold();
         for (int gold = 1; gold <= 10; gold++)
         {
             Player.Gold = gold;
             Player.Save();
         }
-        Assert.True(saving.Elapsed < files.Delay, $"Ten saves held the frame for {saving.Elapsed.TotalSeconds:0.0} s");
         Assert.NotEqual(10, Stored());
+        files.Answer();
+        Assert.False(files.HasLostPatience, "The saves waited for the disk.");
 
         // Quitting waits for the writer: the ten saves make two changes or three, and the newest of them is kept.
-        files.Delay = TimeSpan.Zero;
         game.Restart();
         Assert.Equal(10, Stored());
         Assert.InRange(files.Commits - commitsBefore, 1, 3);
@@ -46,11 +45,12 @@ public class SaveWriterTests
         using var game = Playtest.SkipStartUp(new PlaytestOptions { Files = files });
         Player.LoadCommon();
         Player.EnterGameMode(GameMode.MainGame);
-        Player.Writer.WaitUntilIdle();
+        // The settings and the analytics have a writer of their own, which must not land in the count.
+        game.WaitForTheDisk();
         var before = files.Flushes;
 
         Player.Save();
-        Player.Writer.WaitUntilIdle();
+        game.WaitForTheDisk();
         // The shared record, the mode's and its activities, and the record of the change: four files, and the folder twice.
         Assert.Equal((4, 2), (files.Flushes.Files - before.Files, files.Flushes.Folders - before.Folders));
     }
@@ -107,20 +107,24 @@ public class SaveWriterTests
         Assert.Contains(game.LogLines, line => line.Contains("Could not read PlayerData.dat"));
     }
 
-    /// <summary>A disk in memory that takes its time over every save file it writes.</summary>
+    /// <summary>A disk in memory that can hold every save file it writes until it is answered.</summary>
     sealed class SlowFiles : IFileStore
     {
-        readonly FaultyFiles m_Files = new();
-        int m_Commits;
-        long m_Delay;
+        // Far beyond what a held write waits for, unless whoever should answer it is waiting for it.
+        static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(30);
 
-        public TimeSpan Delay
-        {
-            get => TimeSpan.FromTicks(Interlocked.Read(ref m_Delay));
-            set => Interlocked.Exchange(ref m_Delay, value.Ticks);
-        }
+        readonly FaultyFiles m_Files = new();
+        readonly ManualResetEventSlim m_Answering = new(initialState: true);
+        int m_Commits;
+        volatile bool m_HasLostPatience;
 
         public int Commits => m_Commits;
+
+        public bool HasLostPatience => m_HasLostPatience;
+
+        public void Hold() => m_Answering.Reset();
+
+        public void Answer() => m_Answering.Set();
 
         public bool Exists(string path) => m_Files.Exists(path);
 
@@ -131,7 +135,12 @@ public class SaveWriterTests
         public void Write(string path, ReadOnlySpan<byte> bytes)
         {
             if (Path.GetFileName(Path.GetDirectoryName(path)) == "Storage")
-                Thread.Sleep(Delay);
+            {
+                // A hold that nobody answers ends, so that saves that wait for it fail the test rather than hang it.
+                bool isAnswered = m_Answering.Wait(s_Patience);
+                m_HasLostPatience |= !isAnswered;
+                m_Answering.Set();
+            }
             if (Path.GetFileName(path) == "SaveCommit.txt.tmp")
                 Interlocked.Increment(ref m_Commits);
             m_Files.Write(path, bytes);

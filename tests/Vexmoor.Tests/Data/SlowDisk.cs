@@ -4,8 +4,8 @@ using Vexmoor.Engine.Hosting;
 namespace Vexmoor.Tests.Data;
 
 /// <summary>
-/// A real folder behind a disk on which every write and flush takes its time, or that stops answering. It notes what the
-/// thread that made it, the game's, has asked it to write.
+/// A real folder behind a disk on which every write and flush takes its time, or that holds them until it is answered. It notes
+/// what the thread that made it, the game's, has asked it to write, and whether a held write waited out its patience.
 /// </summary>
 public sealed class SlowDisk : IFileStore, IDisposable
 {
@@ -17,6 +17,7 @@ public sealed class SlowDisk : IFileStore, IDisposable
     readonly int m_GameThread = Environment.CurrentManagedThreadId;
     readonly ConcurrentQueue<string> m_Written = [];
     long m_DelayTicks;
+    volatile bool m_FailsWhatItHeld, m_HasLostPatience;
 
     /// <summary>How long each write and each flush takes.</summary>
     public TimeSpan Delay
@@ -30,10 +31,30 @@ public sealed class SlowDisk : IFileStore, IDisposable
 
     public void ForgetWhatWasWritten() => m_Written.Clear();
 
-    /// <summary>From now on every write and flush waits until <see cref="Answer"/>, and fails if that never comes.</summary>
-    public void StopAnswering() => m_Answering.Reset();
+    /// <summary>
+    /// Whether a held write went unanswered for all of the disk's patience. Nothing answers while the game's thread waits
+    /// for the write, so this tells a wait of the game's, and one without end, from one that gives up.
+    /// </summary>
+    public bool HasLostPatience => m_HasLostPatience;
 
-    /// <summary>Lets the disk go on with new writes; those that it held fail, as they would have on a disk that gave up.</summary>
+    /// <summary>From now on every write and flush waits until <see cref="Answer"/>, and fails if that never comes.</summary>
+    public void StopAnswering()
+    {
+        m_FailsWhatItHeld = true;
+        m_Answering.Reset();
+    }
+
+    /// <summary>From now on every write and flush waits until <see cref="Answer"/>, or the disk's patience ends, and then goes on.</summary>
+    public void Hold()
+    {
+        m_FailsWhatItHeld = false;
+        m_Answering.Reset();
+    }
+
+    /// <summary>
+    /// Lets the disk go on with new writes. Those that it held go on after a <see cref="Hold"/>, and fail after a
+    /// <see cref="StopAnswering"/>, as they would have on a disk that gave up.
+    /// </summary>
     public void Answer() => m_Answering.Set();
 
     public void Dispose() => Answer();
@@ -93,7 +114,11 @@ public sealed class SlowDisk : IFileStore, IDisposable
         if (!m_Answering.IsSet)
         {
             bool isAnswered = m_Answering.Wait(s_LongestHang);
-            throw new IOException(isAnswered ? "The disk gave up on the write." : "The disk doesn't answer.");
+            m_HasLostPatience |= !isAnswered;
+            if (m_FailsWhatItHeld)
+                throw new IOException(isAnswered ? "The disk gave up on the write." : "The disk doesn't answer.");
+            // A hold that nobody answers ends, so that a game that waits for it fails its test rather than hangs it.
+            m_Answering.Set();
         }
         if (takesTime)
             Thread.Sleep(Delay);

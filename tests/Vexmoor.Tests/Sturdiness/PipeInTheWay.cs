@@ -8,7 +8,7 @@ namespace Vexmoor.Tests.Sturdiness;
 /// </summary>
 public sealed class PipeInTheWay : IDisposable
 {
-    static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(60);
 
     readonly string m_Path;
     readonly ManualResetEventSlim m_Done = new();

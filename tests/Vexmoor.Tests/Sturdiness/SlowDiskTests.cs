@@ -6,17 +6,16 @@ using Vexmoor.UI.Level.Shared;
 
 namespace Vexmoor.Tests.Sturdiness;
 
-/// <summary>A disk whose every write and flush takes 200 ms, or that stops answering, against the frames and the quit.</summary>
-public sealed class SlowDiskTests(Xunit.Abstractions.ITestOutputHelper output)
+/// <summary>
+/// A disk whose every write and flush takes 200 ms, or that holds them or stops answering, against the frames and the quit. Nothing
+/// answers a held write while the game's thread waits for it, so a frame that waits for the disk shows as a write that waited out
+/// the disk's patience; the times themselves are the bench's.
+/// </summary>
+public sealed class SlowDiskTests
 {
     static readonly TimeSpan s_Slow = TimeSpan.FromMilliseconds(200);
 
-    // Five writes' worth: no frame takes that long unless it waits for the disk.
-    static readonly TimeSpan s_LongestFrame = 5 * s_Slow;
-
-    // A few seconds of waiting, and a little to spare.
-    static readonly TimeSpan s_LongestQuit = TimeSpan.FromSeconds(5);
-
+    // A guard against a loading that never ends, far beyond what the held writes take.
     static readonly TimeSpan s_LongestWait = TimeSpan.FromSeconds(60);
 
     const int FrameMilliseconds = 1000 / Time.FramesPerSecond;
@@ -34,10 +33,6 @@ public sealed class SlowDiskTests(Xunit.Abstractions.ITestOutputHelper output)
         var saves = road != "mode entry with a win to book" ? Saves.AtSpinLevel(3)
             : Saves.AtSpinLevel(3).With(saves => (saves.Game.StarStash, saves.Game.TilesStash, saves.Common.GoldStash) = (6, 40, 10));
         using var game = Playtest.Boot((PlaytestOptions)saves with { Files = disk, WaitsForTheDisk = false });
-        var worst = TimeSpan.Zero;
-        var frame = new Stopwatch();
-        game.Stepping += frame.Restart;
-        game.Stepped += () => worst = TimeSpan.FromTicks(Math.Max(worst.Ticks, frame.Elapsed.Ticks));
         if (!road.StartsWith("mode entry", StringComparison.Ordinal))
             game.EnterMode(GameMode.MainGame);
         else
@@ -47,56 +42,53 @@ public sealed class SlowDiskTests(Xunit.Abstractions.ITestOutputHelper output)
         game.Run(1);
         Player.Writer.WaitUntilIdle();
 
-        (disk.Delay, worst) = (s_Slow, TimeSpan.Zero);
+        disk.Hold();
         disk.ForgetWhatWasWritten();
         switch (road)
         {
             case "level won":
-                Measure(() => Player.ActiveLevel(Player.MaxActiveLevelId + 1));
+                Player.ActiveLevel(Player.MaxActiveLevelId + 1);
                 break;
             case "ad shown":
                 GameEntry.AD.ShowRewardVideoAd("coin", () => { });
                 game.WatchAd();
                 break;
             case "theme shown":
-                Measure(() => Player.SetNewThemeShowed(2));
+                Player.SetNewThemeShowed(2);
                 break;
             case "level opened":
                 game.Press("ButtonStart");
                 game.RunUntil(() => game.OpenForms.OfType<LevelForm>().Any());
                 break;
             case "mode entry" or "mode entry with a win to book":
+                // The loading waits for the writer, and meanwhile its bar shows and the frames go on.
                 game.Press("btnVornet");
-                // The writer takes real time, so the frames come at the window's pace; meanwhile the loading bar shows.
                 bool hasShownBar = false;
-                for (var waited = Stopwatch.StartNew(); game.Procedure is ProcedureLoading && waited.Elapsed < s_LongestWait; Thread.Sleep(FrameMilliseconds))
+                for (int frame = 0; frame < Time.FramesPerSecond; frame++)
                 {
                     game.Step();
                     hasShownBar |= Stage.Find("SliderProgress")?.IsActiveInScene == true;
                 }
                 Assert.True(hasShownBar);
+                Assert.IsType<ProcedureLoading>(game.Procedure);
+                disk.Answer();
+                for (var waited = Stopwatch.StartNew(); game.Procedure is ProcedureLoading && waited.Elapsed < s_LongestWait; Thread.Sleep(FrameMilliseconds))
+                    game.Step();
                 game.WaitForScreen();
                 break;
         }
         game.Run(2);
+        disk.Answer();
+        Player.Writer.WaitUntilIdle();
 
-        output.WriteLine($"{road}: worst frame {worst.TotalMilliseconds:0} ms");
         Assert.Empty(disk.WrittenOnGameThread);
-        Assert.True(worst < s_LongestFrame, $"A frame of {road} took {worst.TotalMilliseconds:0} ms.");
+        Assert.False(disk.HasLostPatience, $"A frame of {road} waited for the disk.");
         if (road == "mode entry with a win to book")
         {
-            Player.Writer.WaitUntilIdle();
             game.Restart();
             game.EnterMode(GameMode.MainGame);
             Assert.Equal((saves.Game.Star + 6, saves.Game.TotalTiles + 40, saves.Game.GoldChestProgress + 10), (Player.Star, Player.TotalTiles, Player.GoldChestProgress));
             Assert.Equal((0, 0, 0), (Player.StarStash, Player.TilesStash, Player.GoldStash));
-        }
-
-        void Measure(Action action)
-        {
-            frame.Restart();
-            action();
-            worst = TimeSpan.FromTicks(Math.Max(worst.Ticks, frame.Elapsed.Ticks));
         }
     }
 
@@ -116,11 +108,9 @@ public sealed class SlowDiskTests(Xunit.Abstractions.ITestOutputHelper output)
         Player.Save();
         GameEntry.Setting.SetInt("count", 2);
         GameEntry.Setting.Save();
-        var quit = Stopwatch.StartNew();
         Runtime.Shutdown();
-        quit.Stop();
-        output.WriteLine($"{(doesDiskAnswer ? "slow" : "silent")} disk: the quit took {quit.Elapsed.TotalSeconds:0.0} s");
-        Assert.True(quit.Elapsed < s_LongestQuit, $"The quit took {quit.Elapsed.TotalSeconds:0.0} s.");
+        // The quit gave up on the silent disk long before the disk gave up on its writes.
+        Assert.False(disk.HasLostPatience, "The quit waited for a disk that doesn't answer.");
 
         disk.Delay = TimeSpan.Zero;
         disk.Answer();
@@ -141,15 +131,13 @@ public sealed class SlowDiskTests(Xunit.Abstractions.ITestOutputHelper output)
         string path = Path.Combine(folder.FullName, "Vexmoor.log");
         if (!doesDiskAnswer)
             disk.StopAnswering();
-        var logging = Stopwatch.StartNew();
         var log = new LogFile(path, disk, TimeProvider.System, TextWriter.Null);
         Log.Info("first");
         Log.Info("second");
-        Assert.True(logging.Elapsed < s_Slow, $"Two lines took {logging.Elapsed.TotalMilliseconds:0} ms.");
+        Assert.Empty(disk.WrittenOnGameThread);
 
         log.Dispose();
-        output.WriteLine($"{(doesDiskAnswer ? "slow" : "silent")} disk: the log took {logging.Elapsed.TotalSeconds:0.0} s");
-        Assert.True(logging.Elapsed < s_LongestQuit);
+        Assert.False(disk.HasLostPatience, "The log's last lines waited for a disk that doesn't answer.");
         disk.Answer();
         Assert.Equal(doesDiskAnswer ? ["first", "second"] : [], File.Exists(path) ? File.ReadAllLines(path).Select(line => line.Split("] ")[1]) : []);
         folder.Delete(recursive: true);

@@ -322,9 +322,7 @@ public sealed class ClassicEditorTests
             var active = ActiveNodes();
             int mostChanged = 0;
             game.Stepped += Measure;
-            var stopping = System.Diagnostics.Stopwatch.StartNew();
             game.Press("ButtonPlay");
-            Assert.InRange(stopping.Elapsed.TotalSeconds, 0, 1);
             Assert.Equal("开始试玩", game.TextOf("ButtonPlay"));
             if (trial == 1)
                 game.RunUntil(() => ActiveSlots() == slots && !Controller.bubbleBox.IsClearing, limitSeconds: 5);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vexmoor.Tools.VersionControl;
 
 namespace Vexmoor.Tests.Tools;
@@ -27,9 +26,7 @@ public sealed class CommandExecuterTests
     [SkippableFact]
     public void AProgramIsStoppedAtItsTimeLimit()
     {
-        var watch = Stopwatch.StartNew();
-        CommandExecuter.Execute("sh", "-c \"printf begun; sleep 60\"", out string? output, out string? error, 1000);
-        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 20);
+        CommandExecuter.Execute("sh", "-c \"printf begun; sleep 60; printf ended\"", out string? output, out string? error, 1000);
         Assert.Equal("begun", output);
         Assert.Contains("stopped", error);
     }

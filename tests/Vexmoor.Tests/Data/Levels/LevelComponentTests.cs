@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Vexmoor.Data.Levels;
 using Vexmoor.Data.Levels.Classic;
@@ -75,6 +74,9 @@ public class LevelComponentTests
         Assert.Contains(game.LogLines, line => line.StartsWith("Classic level 2 is refused: Not valid JSON"));
     }
 
+    // A level file's worth of parsing and a message, with room to spare.
+    const long MostBytesOfARefusal = 16 << 20;
+
     [Fact]
     public void ABirdLevelThatWouldGrowPastALevelIsRefusedAtOnce()
     {
@@ -82,10 +84,11 @@ public class LevelComponentTests
         using var game = Playtest.SkipStartUp(new PlaytestOptions().WithClassicLevel(2, Picture));
         game.AllowError("level 2");
 
-        var clock = Stopwatch.StartNew();
+        // At once: before the field is grown, which would take gigabytes.
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         Assert.False(GameEntry.MJLevel.PrepareGameLevel(2));
         Assert.Throws<InvalidDataException>(() => Controller.LoadTrial(ClassicLevelText.Parse(Picture)));
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MostBytesOfARefusal);
         Assert.Contains(game.LogLines, line => line.StartsWith("Classic level 2 is refused: The field would have"));
     }
 
