@@ -37,8 +37,9 @@ public sealed partial class BubbleBox
     public Vector2 GetTopLineEmptyGridLogicPos(Vector2 worldPoint) => NearestOfTopRow(worldPoint, SnapReach, freeOnly: false);
 
     /// <summary>
-    /// The free place that a shot along the world path was in last before its end, with the segment and the point where it was there;
-    /// the invalid place when the path never crossed one.
+    /// The free place that a shot along the world path was in last before its end, where the field can hold it and the shot can
+    /// settle in without flying through a bubble, with the segment and the point where it was there; the invalid place when the path
+    /// never crossed one.
     /// </summary>
     public Vector2 GetLastEmptyGridOnPath(IReadOnlyList<Vector2> path, out int segment, out Vector2 worldPoint)
     {
@@ -50,7 +51,7 @@ public sealed partial class BubbleBox
             {
                 var point = Vector2.Lerp(from, to, (float)step / steps);
                 var place = PlaceAt(point);
-                if (!ClassicMapGrid.IsInvalid(place) && !grids.ContainsKey(place))
+                if (!ClassicMapGrid.IsInvalid(place) && !grids.ContainsKey(place) && IsHeld(place) && IsClearFlightFrom(to, place))
                 {
                     worldPoint = gridsContaner.ToWorld(point);
                     return place;
@@ -59,6 +60,32 @@ public sealed partial class BubbleBox
         }
         (segment, worldPoint) = (-1, default);
         return ClassicMapGrid.mInvalidGridlogicPos;
+    }
+
+    /// <summary>Whether a bubble in the place would hang in the top row or beside another.</summary>
+    bool IsHeld(Vector2 place)
+    {
+        for (int direction = 0; direction < ClassicMapGrid.mAroundDir.Length; direction++)
+        {
+            if (grids.ContainsKey(ClassicMapGrid.GetAroundGridLogicPos(place, direction)))
+                return true;
+        }
+        return place.Y == 0;
+    }
+
+    /// <summary>Whether a shot flies from a point of the world straight to the centre of a place without passing through a bubble. Air lets it through.</summary>
+    public bool IsClearFlight(Vector2 worldPoint, Vector2 place) => IsClearFlightFrom(gridsContaner.ToLocal(worldPoint), place);
+
+    bool IsClearFlightFrom(Vector2 localPoint, Vector2 place)
+    {
+        var centre = ClassicMapGrid.GetRenderPosFromLogicPos(place);
+        foreach (var grid in grids.Values)
+        {
+            if (grid.bubble is { } bubble && !bubble.IsAirBubble()
+                && ClassicMapGrid.GetRenderPosFromLogicPos(grid.logicPos).DistanceToSegment(localPoint, centre) < BattleMeta.bubbleRadius)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The place of the field whose centre is nearest to a point of the cell container, or the invalid one.</summary>

@@ -17,8 +17,8 @@ public sealed class ShotPath
     const float CastRadius = BattleMeta.shootColliderRadius * ClassicScene.Zoom;
     const float BubbleRadius = BattleMeta.bubbleRadius * ClassicScene.Zoom;
 
-    /// <summary>How far from where a shot met the top a top-row place may lie and still be beside the air that it came through.</summary>
-    const float AirReach = 2 * BubbleRadius;
+    /// <summary>How far from the end of its line a bubble may come to rest: one place.</summary>
+    const float LandingReach = 2 * BubbleRadius;
 
     /// <summary>Enough for a cast to see past every air bubble that a line across the field can cross.</summary>
     const int MostHits = 32;
@@ -59,7 +59,7 @@ public sealed class ShotPath
         Collider? lastWall = null;
         while (Points.Count < MaxPoints)
         {
-            if (Cast(origin, direction, lastWall, content, out bool hasPassedAir) is not { } hit)
+            if (Cast(origin, direction, lastWall, content) is not { } hit)
             {
                 Clear();
                 return;
@@ -70,7 +70,7 @@ public sealed class ShotPath
                 HandleBubbleCollision(hit, bubble, content);
                 break;
             }
-            if (HandleBoundaryCollision(hit, content, hasPassedAir, ref origin, ref direction))
+            if (HandleBoundaryCollision(hit, content, ref origin, ref direction))
                 break;
             lastWall = hit.Collider;
         }
@@ -80,18 +80,15 @@ public sealed class ShotPath
     }
 
     /// <summary>The nearest thing that the shot meets. It passes through air bubbles, and a rocket, which never turns, through the walls too.</summary>
-    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall, IShootable content, out bool hasPassedAir)
+    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall, IShootable content)
     {
-        hasPassedAir = false;
         int count = PhysicsWorld.CircleCast(origin, CastRadius, direction, float.PositiveInfinity, s_ShootLayerMask, m_Hits);
         foreach (var hit in m_Hits.AsSpan(0, count))
         {
             if (hit.Collider == lastWall || ShouldSkipCollision(hit))
                 continue;
             var bubble = hit.Node.Get<Bubble>();
-            if (bubble?.IsAirBubble() == true)
-                hasPassedAir = true;
-            else if (bubble != null || content is not ItemRocketSkill)
+            if (bubble?.IsAirBubble() != true && (bubble != null || content is not ItemRocketSkill))
                 return hit;
         }
         return null;
@@ -100,8 +97,8 @@ public sealed class ShotPath
     static bool ShouldSkipCollision(in Hit hit) => hit.Node.IsDoomed;
 
     /// <summary>
-    /// The shot ends at the bubble: a booster strikes it, and a bubble or the bomb takes a free place beside it. Where air leaves no free
-    /// place near the bubble, the shot stops in the last free place that it flew through.
+    /// The shot ends at the bubble: a booster strikes it, and a bubble or the bomb takes a free place beside it. Where air or a wall
+    /// leaves no such place at the end of a bubble's line, it stops in the last free place that it flew through.
     /// </summary>
     void HandleBubbleCollision(in Hit hit, Bubble bubble, IShootable content)
     {
@@ -113,15 +110,18 @@ public sealed class ShotPath
         }
 
         Target = Box.GetNearestEmptyGridFromGridLogicPos(bubble.grid!, hit.Point);
-        if (!HasTarget)
-            StopInTheLastFreePlace(hit.Point);
+        if ((content is Bubble && !LandsAtTheEnd()) || !HasTarget)
+            StopInTheLastFreePlace();
     }
 
-    /// <summary>Ends the path in the last free place that it crossed, where that lies nearer to the point than the target.</summary>
-    void StopInTheLastFreePlace(Vector2 point)
+    /// <summary>Whether the target lies within a place of the line's end, where the shot can fly to it without passing through a bubble.</summary>
+    bool LandsAtTheEnd() => HasTarget && DistanceTo(Target, Points[^1]) <= LandingReach && Box.IsClearFlight(Points[^2], Target);
+
+    /// <summary>Ends the path in the last free place that it crossed.</summary>
+    void StopInTheLastFreePlace()
     {
         var place = Box.GetLastEmptyGridOnPath(Points, out int segment, out var end);
-        if (ClassicMapGrid.IsInvalid(place) || (HasTarget && DistanceTo(place, point) >= DistanceTo(Target, point)))
+        if (ClassicMapGrid.IsInvalid(place))
             return;
         Target = place;
         Points.RemoveRange(segment + 1, Points.Count - segment - 1);
@@ -132,17 +132,17 @@ public sealed class ShotPath
 
     /// <summary>
     /// Answers whether the shot ends at the wall: a bubble or the bomb stops at the top, in the place of the top row that it reached.
-    /// A bubble that came up through air finds that place beside the air, or else where it entered the air. A booster goes on looking
-    /// for a bubble to strike.
+    /// A bubble that can't reach that place from its line, as when it came up through air, stops where it was free last. A booster goes
+    /// on looking for a bubble to strike.
     /// </summary>
-    bool HandleBoundaryCollision(in Hit hit, IShootable content, bool hasPassedAir, ref Vector2 origin, ref Vector2 direction)
+    bool HandleBoundaryCollision(in Hit hit, IShootable content, ref Vector2 origin, ref Vector2 direction)
     {
         Points.Add(hit.Point + hit.Normal * CastRadius / 2);
         if (hit.Collider == Box.upSideCollider && content is not SubMagicItem)
         {
             Target = content is BurningBomb ? Box.GetTopLineEmptyGridLogicPos(hit.Point) : Box.GetNearestEmptyGridLogicPos(hit.Point);
-            if (hasPassedAir && content is Bubble && !(HasTarget && DistanceTo(Target, hit.Point) <= AirReach))
-                StopInTheLastFreePlace(hit.Point);
+            if (content is Bubble && !LandsAtTheEnd())
+                StopInTheLastFreePlace();
             if (HasTarget)
                 return true;
         }
