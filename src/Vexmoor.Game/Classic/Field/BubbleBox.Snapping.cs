@@ -30,6 +30,26 @@ public sealed partial class BubbleBox
         return search.Best;
     }
 
+    /// <summary>
+    /// The free place beside a cell nearest to the end of a shot's line, within a place of it, that the shot can fly to straight from
+    /// <paramref name="worldFrom"/> without passing through a bubble; the invalid place when there is none.
+    /// </summary>
+    public Vector2 GetReachableEmptyGridAround(ClassicMapGrid hit, Vector2 worldEnd, Vector2 worldFrom)
+    {
+        var (end, from) = (gridsContaner.ToLocal(worldEnd), gridsContaner.ToLocal(worldFrom));
+        var (best, distance) = (ClassicMapGrid.mInvalidGridlogicPos, SnapReach);
+        foreach (int direction in nearestDirectionIndexs)
+        {
+            var place = ClassicMapGrid.GetAroundGridLogicPos(hit.logicPos, direction);
+            if (ClassicMapGrid.IsInvalid(place) || grids.ContainsKey(place))
+                continue;
+            float along = Vector2.Distance(ClassicMapGrid.GetRenderPosFromLogicPos(place), end);
+            if (along <= distance && IsClearFlightFrom(from, place))
+                (best, distance) = (place, along);
+        }
+        return best;
+    }
+
     /// <summary>The free place of the top row nearest to where a shot reached the top wall.</summary>
     public Vector2 GetNearestEmptyGridLogicPos(Vector2 worldPoint) => NearestOfTopRow(worldPoint, float.PositiveInfinity, freeOnly: true);
 

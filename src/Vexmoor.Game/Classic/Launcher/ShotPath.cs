@@ -97,8 +97,8 @@ public sealed class ShotPath
     static bool ShouldSkipCollision(in Hit hit) => hit.Node.IsDoomed;
 
     /// <summary>
-    /// The shot ends at the bubble: a booster strikes it, and a bubble or the bomb takes a free place beside it. Where air or a wall
-    /// leaves no such place at the end of a bubble's line, it stops in the last free place that it flew through.
+    /// The shot ends at the bubble: a booster strikes it, and a bubble or the bomb takes a free place beside it, a bubble one that lies
+    /// at the end of its line. Where air or a wall leaves no such place, it stops in the last free place that it flew through.
     /// </summary>
     void HandleBubbleCollision(in Hit hit, Bubble bubble, IShootable content)
     {
@@ -110,7 +110,9 @@ public sealed class ShotPath
         }
 
         Target = Box.GetNearestEmptyGridFromGridLogicPos(bubble.grid!, hit.Point);
-        if ((content is Bubble && !LandsAtTheEnd()) || !HasTarget)
+        if (content is Bubble && !LandsAtTheEnd())
+            Target = Box.GetReachableEmptyGridAround(bubble.grid!, Points[^1], Points[^2]);
+        if (!HasTarget)
             StopInTheLastFreePlace();
     }
 
