@@ -27,6 +27,14 @@ public static class Maths
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector2 Normalized(this Vector2 vector) => vector.Length() is > ShortestDirection and var length ? vector / length : default;
 
+    /// <summary>How far the point lies from the nearest point of the segment.</summary>
+    public static float DistanceToSegment(this Vector2 point, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        float share = along.LengthSquared() < ShortestDirection * ShortestDirection ? 0 : Clamp01(Vector2.Dot(point - from, along) / along.LengthSquared());
+        return Vector2.Distance(point, from + share * along);
+    }
+
     public static Vector2 WithX(this Vector2 vector, float x) => new(x, vector.Y);
 
     public static Vector2 WithY(this Vector2 vector, float y) => new(vector.X, y);

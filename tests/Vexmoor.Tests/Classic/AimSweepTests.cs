@@ -181,35 +181,10 @@ public class AimSweepTests(ITestOutputHelper output)
     [Theory]
     [MemberData(nameof(Fields))]
     [MemberData(nameof(AirFields))]
-    public void Every_aim_fires_and_lands_in_the_free_place_that_its_marker_shows(string name, string rows)
+    public void Every_aim_fires_and_lands_on_its_marker_beside_its_lines_end_and_through_no_bubble(string name, string rows)
     {
-        using var game = ClassicPlay.Start($"moves: 5\nbullets: G G\n{rows}", Level);
-        List<string> faults = [];
-        for (float angle = ShotPath.LowestAngle; angle <= ShotPath.HighestAngle; angle += Step)
-        {
-            game.LoadClassicLevel(Level);
-            var before = Box.grids.Keys.ToHashSet();
-            int moves = Controller.remaindBubbles;
-
-            game.PointerDown(ClassicPlay.AimPoint(angle));
-            var marker = Controller.SceneRoot.Descendants().FirstOrDefault(node => node is { Name: "LandingMarker", Active: true })?.Position;
-            var field = Box.gridsContaner.Position;
-            game.PointerUp(ClassicPlay.AimPoint(angle));
-            game.FinishTurn();
-            // The field may have scrolled to fit its new row.
-            marker += Box.gridsContaner.Position - field;
-
-            var landed = Box.grids.Keys.Except(before).ToList();
-            if (Controller.remaindBubbles == moves)
-                faults.Add($"{angle}° fires nothing");
-            else if (landed is not [var place])
-                faults.Add($"{angle}° is lost");
-            else if (marker is not { } shown || Vector2.Distance(shown, ClassicMapGrid.GetWorldRenderPosFromLogicPos(place)) > 1e-3f)
-                faults.Add($"{angle}° lands at {place}, away from its marker");
-            else if (place.Y > 0 && !Enumerable.Range(0, 6).Any(direction => before.Contains(ClassicMapGrid.GetAroundGridLogicPos(place, direction))))
-                faults.Add($"{angle}° lands at {place}, touching no bubble");
-        }
-        Assert.True(faults.Count == 0, $"{name}: {faults.Count} faults: {string.Join(", ", faults)}");
+        var sweep = LandingSweep.Over(rows, Step);
+        Assert.True(sweep.Faults.Count == 0, $"{name}: {sweep.Summary}: {string.Join(", ", sweep.Faults)}");
     }
 
     /// <summary>

@@ -33,6 +33,26 @@ public sealed partial class BubbleBox
         return search.Best;
     }
 
+    /// <summary>
+    /// The free place beside a cell nearest to the end of a shot's line, within a place of it, that the shot can fly to straight from
+    /// <paramref name="worldFrom"/> without passing through a bubble; the invalid place when there is none.
+    /// </summary>
+    public Vector2 GetReachableEmptyGridAround(ClassicMapGrid hit, Vector2 worldEnd, Vector2 worldFrom)
+    {
+        var (end, from) = (gridsContaner.ToLocal(worldEnd), gridsContaner.ToLocal(worldFrom));
+        var (best, distance) = (ClassicMapGrid.mInvalidGridlogicPos, SnapReach);
+        foreach (int direction in nearestDirectionIndexs)
+        {
+            var place = ClassicMapGrid.GetAroundGridLogicPos(hit.logicPos, direction);
+            if (ClassicMapGrid.IsInvalid(place) || grids.ContainsKey(place))
+                continue;
+            float along = Vector2.Distance(ClassicMapGrid.GetRenderPosFromLogicPos(place), end);
+            if (along <= distance && IsClearFlightFrom(from, place))
+                (best, distance) = (place, along);
+        }
+        return best;
+    }
+
     /// <summary>The free place of the top row nearest to where a shot reached the top wall.</summary>
     public Vector2 GetNearestEmptyGridLogicPos(Vector2 worldPoint) => NearestOfTopRow(worldPoint, float.PositiveInfinity, freeOnly: true);
 
@@ -52,8 +72,9 @@ public sealed partial class BubbleBox
     }
 
     /// <summary>
-    /// The free place that a shot along the world path was in last before its end, with the segment and the point where it was there;
-    /// the invalid place when the path never crossed one.
+    /// The free place that a shot along the world path was in last before its end, where the field can hold it and the shot can
+    /// settle in without flying through a bubble, with the segment and the point where it was there; the invalid place when the path
+    /// never crossed one.
     /// </summary>
     public Vector2 GetLastEmptyGridOnPath(IReadOnlyList<Vector2> path, out int segment, out Vector2 worldPoint)
     {
@@ -65,7 +86,7 @@ public sealed partial class BubbleBox
             {
                 var point = Vector2.Lerp(from, to, (float)step / steps);
                 var place = PlaceAt(point);
-                if (!ClassicMapGrid.IsInvalid(place) && !grids.ContainsKey(place))
+                if (!ClassicMapGrid.IsInvalid(place) && !grids.ContainsKey(place) && IsHeld(place) && IsClearFlightFrom(to, place))
                 {
                     worldPoint = gridsContaner.ToWorld(point);
                     return place;
@@ -74,6 +95,32 @@ public sealed partial class BubbleBox
         }
         (segment, worldPoint) = (-1, default);
         return ClassicMapGrid.mInvalidGridlogicPos;
+    }
+
+    /// <summary>Whether a bubble in the place would hang in the top row or beside another.</summary>
+    bool IsHeld(Vector2 place)
+    {
+        for (int direction = 0; direction < ClassicMapGrid.mAroundDir.Length; direction++)
+        {
+            if (grids.ContainsKey(ClassicMapGrid.GetAroundGridLogicPos(place, direction)))
+                return true;
+        }
+        return place.Y == 0;
+    }
+
+    /// <summary>Whether a shot flies from a point of the world straight to the centre of a place without passing through a bubble. Air lets it through.</summary>
+    public bool IsClearFlight(Vector2 worldPoint, Vector2 place) => IsClearFlightFrom(gridsContaner.ToLocal(worldPoint), place);
+
+    bool IsClearFlightFrom(Vector2 localPoint, Vector2 place)
+    {
+        var centre = ClassicMapGrid.GetRenderPosFromLogicPos(place);
+        foreach (var grid in grids.Values)
+        {
+            if (grid.bubble is { } bubble && !bubble.IsAirBubble()
+                && ClassicMapGrid.GetRenderPosFromLogicPos(grid.logicPos).DistanceToSegment(localPoint, centre) < BattleMeta.bubbleRadius)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The place of the field whose centre is nearest to a point of the cell container, or the invalid one.</summary>

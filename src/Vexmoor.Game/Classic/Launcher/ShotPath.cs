@@ -17,8 +17,8 @@ public sealed class ShotPath
     const float CastRadius = BattleMeta.shootColliderRadius * ClassicScene.Zoom;
     const float BubbleRadius = BattleMeta.bubbleRadius * ClassicScene.Zoom;
 
-    /// <summary>How far from where a shot met the top a top-row place may lie and still be beside the air that it came through.</summary>
-    const float AirReach = 2 * BubbleRadius;
+    /// <summary>How far from the end of its line a bubble may come to rest: one place.</summary>
+    const float LandingReach = 2 * BubbleRadius;
 
     /// <summary>Enough for a cast to see past every air bubble that a line across the field can cross.</summary>
     const int MostHits = 32;
@@ -61,7 +61,7 @@ public sealed class ShotPath
         int topPoints = 0;
         while (Points.Count < MaxPoints)
         {
-            if (Cast(origin, direction, lastWall, content, out bool hasPassedAir) is not { } hit)
+            if (Cast(origin, direction, lastWall, content) is not { } hit)
             {
                 if (topPoints == 0)
                     Clear();
@@ -74,7 +74,7 @@ public sealed class ShotPath
                 topPoints = 0;
                 break;
             }
-            if (HandleBoundaryCollision(hit, content, hasPassedAir, ref origin, ref direction))
+            if (HandleBoundaryCollision(hit, content, ref origin, ref direction))
                 break;
             if (content is SubMagicItem && HasTarget && topPoints == 0)
                 topPoints = Points.Count;
@@ -89,18 +89,15 @@ public sealed class ShotPath
     }
 
     /// <summary>The nearest thing that the shot meets. It passes through air bubbles, and a rocket, which never turns, through the walls too.</summary>
-    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall, IShootable content, out bool hasPassedAir)
+    Hit? Cast(Vector2 origin, Vector2 direction, Collider? lastWall, IShootable content)
     {
-        hasPassedAir = false;
         int count = PhysicsWorld.CircleCast(origin, CastRadius, direction, float.PositiveInfinity, s_ShootLayerMask, m_Hits);
         foreach (var hit in m_Hits.AsSpan(0, count))
         {
             if (hit.Collider == lastWall || ShouldSkipCollision(hit))
                 continue;
             var bubble = hit.Node.Get<Bubble>();
-            if (bubble?.IsAirBubble() == true)
-                hasPassedAir = true;
-            else if (bubble != null || content is not ItemRocketSkill)
+            if (bubble?.IsAirBubble() != true && (bubble != null || content is not ItemRocketSkill))
                 return hit;
         }
         return null;
@@ -109,8 +106,8 @@ public sealed class ShotPath
     static bool ShouldSkipCollision(in Hit hit) => hit.Node.IsDoomed;
 
     /// <summary>
-    /// The shot ends at the bubble: a booster strikes it, and a bubble or the bomb takes a free place beside it. Where air leaves no free
-    /// place near the bubble, the shot stops in the last free place that it flew through.
+    /// The shot ends at the bubble: a booster strikes it, and a bubble or the bomb takes a free place beside it, a bubble one that lies
+    /// at the end of its line. Where air or a wall leaves no such place, it stops in the last free place that it flew through.
     /// </summary>
     void HandleBubbleCollision(in Hit hit, Bubble bubble, IShootable content)
     {
@@ -122,15 +119,20 @@ public sealed class ShotPath
         }
 
         Target = Box.GetNearestEmptyGridFromGridLogicPos(bubble.grid!, hit.Point);
+        if (content is Bubble && !LandsAtTheEnd())
+            Target = Box.GetReachableEmptyGridAround(bubble.grid!, Points[^1], Points[^2]);
         if (!HasTarget)
-            StopInTheLastFreePlace(hit.Point);
+            StopInTheLastFreePlace();
     }
 
-    /// <summary>Ends the path in the last free place that it crossed, where that lies nearer to the point than the target.</summary>
-    void StopInTheLastFreePlace(Vector2 point)
+    /// <summary>Whether the target lies within a place of the line's end, where the shot can fly to it without passing through a bubble.</summary>
+    bool LandsAtTheEnd() => HasTarget && DistanceTo(Target, Points[^1]) <= LandingReach && Box.IsClearFlight(Points[^2], Target);
+
+    /// <summary>Ends the path in the last free place that it crossed.</summary>
+    void StopInTheLastFreePlace()
     {
         var place = Box.GetLastEmptyGridOnPath(Points, out int segment, out var end);
-        if (ClassicMapGrid.IsInvalid(place) || (HasTarget && DistanceTo(place, point) >= DistanceTo(Target, point)))
+        if (ClassicMapGrid.IsInvalid(place))
             return;
         Target = place;
         Points.RemoveRange(segment + 1, Points.Count - segment - 1);
@@ -141,17 +143,17 @@ public sealed class ShotPath
 
     /// <summary>
     /// Answers whether the shot ends at the wall: a bubble or the bomb stops at the top, in the place of the top row that it reached.
-    /// A bubble that came up through air finds that place beside the air, or else where it entered the air. A booster takes the free
-    /// place beside a bubble nearest to where it reached the top, and goes on looking for a bubble to strike in its stead.
+    /// A bubble that can't reach that place from its line, as when it came up through air, stops where it was free last. A booster
+    /// takes the free place beside a bubble nearest to where it reached the top, and goes on looking for a bubble to strike in its stead.
     /// </summary>
-    bool HandleBoundaryCollision(in Hit hit, IShootable content, bool hasPassedAir, ref Vector2 origin, ref Vector2 direction)
+    bool HandleBoundaryCollision(in Hit hit, IShootable content, ref Vector2 origin, ref Vector2 direction)
     {
         Points.Add(hit.Point + hit.Normal * CastRadius / 2);
         if (hit.Collider == Box.upSideCollider && content is not SubMagicItem)
         {
             Target = content is BurningBomb ? Box.GetTopLineEmptyGridLogicPos(hit.Point) : Box.GetNearestEmptyGridLogicPos(hit.Point);
-            if (hasPassedAir && content is Bubble && !(HasTarget && DistanceTo(Target, hit.Point) <= AirReach))
-                StopInTheLastFreePlace(hit.Point);
+            if (content is Bubble && !LandsAtTheEnd())
+                StopInTheLastFreePlace();
             if (HasTarget)
                 return true;
         }
