@@ -12,7 +12,7 @@ public sealed class ListenCommand : ICommand
     {
         if (arguments is not [var mode and ("spin" or "classic"), var text, .. var rest] || !int.TryParse(text, out int level) || level < 1)
             return null;
-        int seed = level * LevelProof.MaxTries + 1;
+        int seed = LevelProof.Seed(level, 1);
         if (rest is [var seedText] && !int.TryParse(seedText, out seed) || rest.Length > 1)
             return null;
 
