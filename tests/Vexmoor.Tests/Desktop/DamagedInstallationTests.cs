@@ -10,6 +10,9 @@ public sealed class DamagedInstallationTests : IDisposable
 {
     const int DamagedInstallationExit = 3;
 
+    // A guard against a program that never ends, far beyond the seconds that it takes on a busy machine.
+    static readonly TimeSpan s_ExitDeadline = TimeSpan.FromSeconds(120);
+
     readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("vexmoor-install-");
 
     public void Dispose() => m_Folder.Delete(recursive: true);
@@ -96,8 +99,7 @@ public sealed class DamagedInstallationTests : IDisposable
         var errors = process.StandardError.ReadToEndAsync();
 
         // The message window waits for its button, as a player would press it.
-        var waited = Stopwatch.StartNew();
-        while (!process.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60))
+        for (var waited = Stopwatch.StartNew(); !process.HasExited && waited.Elapsed < s_ExitDeadline;)
         {
             Thread.Sleep(250);
             using var search = Process.Start(display.Command("xdotool", "search", "--onlyvisible", "--class", ".*", "key", "--window", "%@", "Return"))!;

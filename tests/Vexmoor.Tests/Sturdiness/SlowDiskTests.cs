@@ -16,7 +16,7 @@ public sealed class SlowDiskTests
     static readonly TimeSpan s_Slow = TimeSpan.FromMilliseconds(200);
 
     // A guard against a loading that never ends, far beyond what the held writes take.
-    static readonly TimeSpan s_LongestWait = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan s_LoadingDeadline = TimeSpan.FromSeconds(60);
 
     const int FrameMilliseconds = 1000 / Time.FramesPerSecond;
 
@@ -72,7 +72,7 @@ public sealed class SlowDiskTests
                 Assert.True(hasShownBar);
                 Assert.IsType<ProcedureLoading>(game.Procedure);
                 disk.Answer();
-                for (var waited = Stopwatch.StartNew(); game.Procedure is ProcedureLoading && waited.Elapsed < s_LongestWait; Thread.Sleep(FrameMilliseconds))
+                for (var waited = Stopwatch.StartNew(); game.Procedure is ProcedureLoading && waited.Elapsed < s_LoadingDeadline; Thread.Sleep(FrameMilliseconds))
                     game.Step();
                 game.WaitForScreen();
                 break;
